@@ -1,0 +1,129 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Copies the fields of a component onto a fresh copy. Value types and strings are copied;
+/// references to objects, nodes and components of the copied tree are pointed at their copies and
+/// other references are kept; arrays and lists get new instances with their elements treated the
+/// same way; classes marked [Serializable] are copied member by member. Delegates, other
+/// collections and fields marked <see cref="NotCopiedAttribute"/> keep the fresh instance's value.
+/// </summary>
+internal static class FieldCopier
+{
+    private static readonly ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
+
+    private enum CopyKind
+    {
+        Plain,
+        Reference,
+        Array,
+        List,
+        ByValue,
+    }
+
+    private readonly record struct FieldPlan(FieldInfo Field, CopyKind Kind);
+
+    public static void Copy(Component source, Component target, CloneMap map)
+    {
+        foreach (var plan in PlanFor(source.GetType()))
+        {
+            var value = plan.Field.GetValue(source);
+            if (plan.Kind != CopyKind.Plain) value = CopyValue(value, map, 0);
+            plan.Field.SetValue(target, value);
+        }
+    }
+
+    private static FieldPlan[] PlanFor(Type type) => Plans.GetOrAdd(type, Build);
+
+    private static FieldPlan[] Build(Type type)
+    {
+        var plans = new List<FieldPlan>();
+        for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                if (f.IsDefined(typeof(NotCopiedAttribute)) || f.IsDefined(typeof(NonSerializedAttribute))) continue;
+                var kind = KindOf(f.FieldType);
+                if (kind is null) continue;
+                plans.Add(new FieldPlan(f, kind.Value));
+            }
+        }
+        return plans.ToArray();
+    }
+
+    private static CopyKind? KindOf(Type type)
+    {
+        if (typeof(Delegate).IsAssignableFrom(type)) return null;
+        if (type.IsValueType || type == typeof(string)) return CopyKind.Plain;
+        if (type.IsArray) return CopyKind.Array;
+        if (type.IsGenericType && type.GetGenericTypeDefinition() == typeof(List<>)) return CopyKind.List;
+        if (typeof(IEngineObject).IsAssignableFrom(type)) return CopyKind.Reference;
+        if (typeof(ICollection).IsAssignableFrom(type) || IsGenericCollection(type)) return null;
+        if (type.IsDefined(typeof(SerializableAttribute), false) && !type.IsAbstract) return CopyKind.ByValue;
+        // A field typed as object or an interface may hold a tree reference; decide per value.
+        return CopyKind.Reference;
+    }
+
+    private static bool IsGenericCollection(Type type) =>
+        type.GetInterfaces().Any(i => i.IsGenericType && i.GetGenericTypeDefinition() == typeof(ICollection<>));
+
+    private static object? CopyValue(object? value, CloneMap map, int depth)
+    {
+        switch (value)
+        {
+            case null:
+                return null;
+            case string:
+                return value;
+            case IEngineObject:
+                return map.Remap(value);
+            case Array array:
+                return CopyArray(array, map, depth);
+            case IList list when value.GetType().IsGenericType && value.GetType().GetGenericTypeDefinition() == typeof(List<>):
+                return CopyList(list, map, depth);
+            case Delegate:
+                return value;
+        }
+        var type = value.GetType();
+        if (type.IsValueType) return value;
+        if (depth < 8 && type.IsDefined(typeof(SerializableAttribute), false) && !typeof(ICollection).IsAssignableFrom(type))
+        {
+            return CopyByValue(value, type, map, depth + 1);
+        }
+        return map.Remap(value);
+    }
+
+    private static Array CopyArray(Array array, CloneMap map, int depth)
+    {
+        var copy = (Array)array.Clone();
+        var element = array.GetType().GetElementType()!;
+        if (element.IsValueType || element == typeof(string)) return copy;
+        for (int i = 0; i < copy.Length; i++) copy.SetValue(CopyValue(array.GetValue(i), map, depth), i);
+        return copy;
+    }
+
+    private static IList CopyList(IList list, CloneMap map, int depth)
+    {
+        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
+        var element = list.GetType().GetGenericArguments()[0];
+        bool plain = element.IsValueType || element == typeof(string);
+        foreach (var item in list) copy.Add(plain ? item : CopyValue(item, map, depth));
+        return copy;
+    }
+
+    private static object CopyByValue(object value, Type type, CloneMap map, int depth)
+    {
+        var copy = System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(type);
+        for (var t = type; t is not null && t != typeof(object); t = t.BaseType)
+        {
+            foreach (var f in t.GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly))
+            {
+                f.SetValue(copy, CopyValue(f.GetValue(value), map, depth));
+            }
+        }
+        return copy;
+    }
+}

@@ -1,0 +1,113 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+public sealed partial class World
+{
+    /// <summary>Creates a live root object in the active scene (or a child of <paramref name="parent"/>).</summary>
+    public SceneObject CreateObject(string name, SceneObject? parent = null, Node? node = null)
+    {
+        if (parent is not null) return parent.AddChild(name, node);
+        var o = new SceneObject(this, name, null, isTemplate: false, node);
+        Scenes.ActiveScene.AddRoot(o);
+        o.RefreshActive(notify: true);
+        return o;
+    }
+
+    /// <summary>
+    /// Creates the root of a template: an object tree kept outside every scene whose components
+    /// receive no notifications. <see cref="Instantiate(SceneObject, SceneObject?)"/> makes live copies.
+    /// </summary>
+    public SceneObject CreateTemplate(string name, Node? node = null) =>
+        new(this, name, null, isTemplate: true, node);
+
+    /// <summary>
+    /// Copies <paramref name="original"/> (a template or a live object) with its whole subtree; the
+    /// copy's root is named "&lt;name&gt;(Clone)". Under <paramref name="parent"/> the copy keeps the
+    /// original's local pose; without one it becomes a root of the active scene. Every creation step
+    /// of the copy runs before this call returns, every first-frame step at the next first-frame stage.
+    /// </summary>
+    public SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
+        Instantiator.Copy(this, original, parent, null, null);
+
+    /// <summary>Copies <paramref name="original"/> and places the copy's root at a world position and rotation.</summary>
+    public SceneObject Instantiate(SceneObject original, Vector3 position, Quaternion rotation, SceneObject? parent = null) =>
+        Instantiator.Copy(this, original, parent, position, rotation);
+
+    /// <summary>Copies the object of <paramref name="original"/> and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T original, SceneObject? parent = null) where T : Component =>
+        (T)Instantiator.CopyComponentOwner(this, original, parent, null, null);
+
+    /// <summary>Copies the object of <paramref name="original"/> at a world pose and returns the copy's matching component.</summary>
+    public T Instantiate<T>(T original, Vector3 position, Quaternion rotation, SceneObject? parent = null) where T : Component =>
+        (T)Instantiator.CopyComponentOwner(this, original, parent, position, rotation);
+
+    /// <summary>First object active in the hierarchy with this name, searching the active then the persistent scene; or null.</summary>
+    public SceneObject? Find(string name)
+    {
+        return FindIn(Scenes.ActiveScene, name) ?? FindIn(Scenes.PersistentScene, name);
+
+        static SceneObject? FindIn(Scene scene, string name)
+        {
+            foreach (var root in scene.RootObjects)
+            {
+                var hit = FindActive(root, name);
+                if (hit is not null) return hit;
+            }
+            return null;
+        }
+
+        static SceneObject? FindActive(SceneObject o, string name)
+        {
+            if (!o.ActiveInHierarchy) return null;
+            if (o.Name == name) return o;
+            foreach (var c in o.Node.Children)
+            {
+                var hit = FindActive(c.Object, name);
+                if (hit is not null) return hit;
+            }
+            return null;
+        }
+    }
+
+    /// <summary>Every component of type <typeparamref name="T"/> in the active and persistent scenes, in scene order.</summary>
+    public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
+    {
+        var list = new List<T>();
+        foreach (var root in Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(list, includeInactive);
+        foreach (var root in Scenes.PersistentScene.RootObjects) root.GetComponentsInChildren(list, includeInactive);
+        return list;
+    }
+
+    /// <summary>The first component of type <typeparamref name="T"/> in the scenes, or null.</summary>
+    public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
+    {
+        foreach (var root in Scenes.ActiveScene.RootObjects)
+        {
+            var hit = root.GetComponentInChildren<T>(includeInactive);
+            if (hit is not null) return hit;
+        }
+        foreach (var root in Scenes.PersistentScene.RootObjects)
+        {
+            var hit = root.GetComponentInChildren<T>(includeInactive);
+            if (hit is not null) return hit;
+        }
+        return null;
+    }
+
+    /// <summary>Number of live objects in the active and persistent scenes (templates not counted).</summary>
+    public int CountObjects()
+    {
+        int n = 0;
+        foreach (var root in Scenes.ActiveScene.RootObjects) n += CountTree(root);
+        foreach (var root in Scenes.PersistentScene.RootObjects) n += CountTree(root);
+        return n;
+
+        static int CountTree(SceneObject o)
+        {
+            int c = 1;
+            foreach (var child in o.Node.Children) c += CountTree(child.Object);
+            return c;
+        }
+    }
+}

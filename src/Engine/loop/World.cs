@@ -1,0 +1,149 @@
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// One engine world: scenes and their objects, time, the frame loop, the plugged-in systems and
+/// the shared services (logger, random source, resources, settings, web requests, tweens). Two
+/// worlds can live side by side in one process; nothing here is static.
+/// </summary>
+public sealed partial class World : IDisposable
+{
+    private readonly List<EngineSystem> _systems = new();
+    private bool _disposed;
+
+    /// <summary>Makes a world with the given options.</summary>
+    public World(WorldOptions? options = null)
+    {
+        options ??= new WorldOptions();
+        Options = options;
+        Log = options.Logger ?? MakeConsoleLogger();
+        Time = new Time();
+        Scenes = new SceneManager(this);
+        Lifecycle = new Lifecycle(this);
+        Invokes = new InvokeScheduler(this);
+        Routines = new RoutineRunner(this);
+        Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+    }
+
+    /// <summary>The options the world was made with.</summary>
+    public WorldOptions Options { get; }
+
+    /// <summary>The one logger.</summary>
+    public Logger Log { get; }
+
+    /// <summary>The clocks.</summary>
+    public Time Time { get; }
+
+    /// <summary>Scenes: the active one, the persistent one and the registered builders.</summary>
+    public SceneManager Scenes { get; }
+
+    /// <summary>Size of the screen (or window) the world is shown on, in pixels.</summary>
+    public ScreenInfo Screen { get; }
+
+    /// <summary>True once <see cref="Quit"/> has begun.</summary>
+    public bool IsQuitting { get; private set; }
+
+    /// <summary>True when game code asked the application to stop; the host ends its loop.</summary>
+    public bool QuitRequested { get; private set; }
+
+    internal Lifecycle Lifecycle { get; }
+
+    internal InvokeScheduler Invokes { get; }
+
+    internal RoutineRunner Routines { get; }
+
+    /// <summary>Plugs a system into the frame loop; returns it for chaining.</summary>
+    public T AddSystem<T>(T system) where T : EngineSystem
+    {
+        system.World = this;
+        _systems.Add(system);
+        return system;
+    }
+
+    /// <summary>The first added system of type <typeparamref name="T"/>, or null.</summary>
+    public T? GetSystem<T>() where T : EngineSystem
+    {
+        foreach (var s in _systems)
+        {
+            if (s is T t) return t;
+        }
+        return null;
+    }
+
+    /// <summary>Asks the host to stop after the current frame.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    /// <summary>
+    /// Begins quitting: every created behaviour gets its quit notification, then every object of
+    /// every scene is destroyed. Safe to call more than once.
+    /// </summary>
+    public void Quit()
+    {
+        if (IsQuitting) return;
+        IsQuitting = true;
+        QuitRequested = true;
+        ForEachBehaviour(static b =>
+        {
+            if (b.Created) b.OnQuit();
+        }, "OnQuit");
+        DestroyAllNow(Scenes.ActiveScene);
+        DestroyAllNow(Scenes.PersistentScene);
+    }
+
+    /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
+    public void NotifyPause(bool paused) =>
+        ForEachBehaviour(b => { if (b.IsActiveAndEnabled) b.OnPause(paused); }, "OnPause");
+
+    /// <summary>Tells every active behaviour that the application gained or lost focus.</summary>
+    public void NotifyFocus(bool focused) =>
+        ForEachBehaviour(b => { if (b.IsActiveAndEnabled) b.OnFocus(focused); }, "OnFocus");
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed) return;
+        Quit();
+        _disposed = true;
+        foreach (var s in _systems)
+        {
+            try
+            {
+                s.OnShutdown();
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"{s.GetType().Name}.OnShutdown", e);
+            }
+        }
+    }
+
+    private void ForEachBehaviour(Action<Behaviour> call, string hook)
+    {
+        var all = new List<Behaviour>();
+        foreach (var root in Scenes.PersistentScene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var root in Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(all, includeInactive: true);
+        foreach (var b in all)
+        {
+            if (b.Destroyed) continue;
+            try
+            {
+                call(b);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"{b.GetType().Name}.{hook} on '{b.Object.Name}'", e);
+            }
+        }
+    }
+
+    private void DestroyAllNow(Scene scene)
+    {
+        for (int i = scene.RootObjects.Count - 1; i >= 0; i--) DestroyImmediate(scene.RootObjects[i]);
+    }
+
+    private static Logger MakeConsoleLogger()
+    {
+        var log = new Logger();
+        log.AddSink(Logger.ConsoleSink);
+        return log;
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Delayed and repeating calls of parameterless methods by name, in game time. Calls belong to the
+/// behaviour that made them and are dropped when it is destroyed or its object deactivated.
+/// </summary>
+internal sealed class InvokeScheduler
+{
+    private const int MaxCatchUpPerFrame = 16;
+    private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
+
+    private readonly List<Entry> _entries = new();
+    private readonly World _world;
+    private bool _ticking;
+
+    public InvokeScheduler(World world) => _world = world;
+
+    public int Count => _entries.Count;
+
+    private sealed class Entry
+    {
+        public required Behaviour Owner;
+        public required string Name;
+        public required Action Call;
+        public double Due;
+        public double Repeat;
+        public bool Cancelled;
+    }
+
+    public void Schedule(Behaviour owner, string name, float delay, float repeat)
+    {
+        var method = Methods.GetOrAdd((owner.GetType(), name), static k => Find(k.Item1, k.Item2));
+        if (method is null)
+        {
+            _world.Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'.");
+            return;
+        }
+        if (repeat < 0f || float.IsNaN(repeat)) repeat = 0f;
+        _entries.Add(new Entry
+        {
+            Owner = owner,
+            Name = name,
+            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method),
+            Due = _world.Time.GameTimeExact + Math.Max(0f, delay),
+            Repeat = repeat,
+        });
+    }
+
+    public void Cancel(Behaviour owner, string? name)
+    {
+        foreach (var e in _entries)
+        {
+            if (e.Owner == owner && (name is null || e.Name == name)) e.Cancelled = true;
+        }
+        if (!_ticking) _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    public bool IsInvoking(Behaviour owner, string? name)
+    {
+        foreach (var e in _entries)
+        {
+            if (!e.Cancelled && e.Owner == owner && (name is null || e.Name == name)) return true;
+        }
+        return false;
+    }
+
+    public void Tick()
+    {
+        if (_entries.Count == 0) return;
+        _ticking = true;
+        double now = _world.Time.GameTimeExact;
+        int n = _entries.Count;
+        for (int i = 0; i < n; i++)
+        {
+            var e = _entries[i];
+            int runs = 0;
+            while (!e.Cancelled && e.Due <= now + 1e-9 && runs < MaxCatchUpPerFrame)
+            {
+                runs++;
+                if (e.Repeat > 0) e.Due += e.Repeat;
+                else e.Cancelled = true;
+                try
+                {
+                    e.Call();
+                }
+                catch (Exception ex)
+                {
+                    _world.Log.Exception($"Invoke '{e.Name}' of {e.Owner.GetType().Name} on '{e.Owner.Object.Name}'", ex);
+                }
+            }
+            if (runs == MaxCatchUpPerFrame && e.Due <= now) e.Due = now + e.Repeat;
+        }
+        _ticking = false;
+        _entries.RemoveAll(static e => e.Cancelled);
+    }
+
+    private static MethodInfo? Find(Type type, string name)
+    {
+        for (var t = type; t is not null && t != typeof(Behaviour); t = t.BaseType)
+        {
+            var m = t.GetMethod(name, BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly,
+                Type.EmptyTypes);
+            if (m is not null && m.ReturnType == typeof(void)) return m;
+        }
+        return null;
+    }
+}
