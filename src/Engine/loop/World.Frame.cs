@@ -6,9 +6,6 @@ public sealed partial class World
     private static readonly Action<Behaviour> CallFixedStep = static b => b.OnFixedStep();
     private static readonly Action<Behaviour> CallLateUpdate = static b => b.OnLateUpdate();
 
-    /// <summary>Runs before the timed-call stage of every frame (tweens attach here).</summary>
-    internal event Action? TimedStage;
-
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaSeconds"/> real seconds, in the engine's order:
     /// input, first-frame steps, fixed physics steps (hooks, world step, notifications), per-frame
@@ -21,6 +18,7 @@ public sealed partial class World
         Time.BeginFrame(realDeltaSeconds);
 
         for (int i = 0; i < _systems.Count; i++) SafeSystem(_systems[i], static s => s.OnInput(), "OnInput");
+        DeliverRequestedClicks();
 
         Lifecycle.RunStarts();
 
@@ -51,7 +49,7 @@ public sealed partial class World
 
         Invokes.Tick();
         Routines.Tick();
-        TimedStage?.Invoke();
+        MainThread.Drain(Log);
 
         float frameDt = Time.DeltaTime;
         for (int i = 0; i < _systems.Count; i++)
@@ -73,6 +71,30 @@ public sealed partial class World
         RunDelayedDestroys();
         RunEndOfFrameDestroys();
         Scenes.RunPendingLoad();
+        Input.EndFrame();
+    }
+
+    private void DeliverRequestedClicks()
+    {
+        var clicks = Input.ClickRequests;
+        for (int i = 0; i < clicks.Count; i++)
+        {
+            var target = Find(clicks[i]);
+            var handler = target?.GetComponent<IPointerClickHandler>();
+            if (handler is null)
+            {
+                Log.Warning($"Click on '{clicks[i]}': no active object of that name takes clicks.");
+                continue;
+            }
+            try
+            {
+                handler.OnPointerClick();
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"Click on '{clicks[i]}'", e);
+            }
+        }
     }
 
     private void SafeSystem(EngineSystem system, Action<EngineSystem> call, string hook)

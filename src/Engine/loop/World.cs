@@ -22,6 +22,11 @@ public sealed partial class World : IDisposable
         Invokes = new InvokeScheduler(this);
         Routines = new RoutineRunner(this);
         Screen = new ScreenInfo(options.ScreenWidth, options.ScreenHeight);
+        Random = new RandomSource(options.Seed);
+        Resources = new Resources(Log);
+        MainThread = new MainThreadQueue();
+        Web = new WebRequests(MainThread, Log);
+        Input = new InputState();
     }
 
     /// <summary>The options the world was made with.</summary>
@@ -35,6 +40,21 @@ public sealed partial class World : IDisposable
 
     /// <summary>Scenes: the active one, the persistent one and the registered builders.</summary>
     public SceneManager Scenes { get; }
+
+    /// <summary>The one random source; everything random draws from it.</summary>
+    public RandomSource Random { get; }
+
+    /// <summary>Built-in resources registered by content, loaded by path.</summary>
+    public Resources Resources { get; }
+
+    /// <summary>Work posted from other threads, run on the main thread once per frame with the timed calls.</summary>
+    public MainThreadQueue MainThread { get; }
+
+    /// <summary>HTTP requests whose completions arrive on the main thread.</summary>
+    public WebRequests Web { get; }
+
+    /// <summary>The input of the current frame, written by the host before the frame runs.</summary>
+    public InputState Input { get; }
 
     /// <summary>Size of the screen (or window) the world is shown on, in pixels.</summary>
     public ScreenInfo Screen { get; }
@@ -103,6 +123,7 @@ public sealed partial class World : IDisposable
         if (_disposed) return;
         Quit();
         _disposed = true;
+        Web.Dispose();
         foreach (var s in _systems)
         {
             try
