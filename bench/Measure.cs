@@ -1,0 +1,32 @@
+using System.Diagnostics;
+
+namespace ArenaBrawl.Bench;
+
+/// <summary>Timing helpers: medians of many short samples after a warm-up, so figures are stable.</summary>
+public static class Measure
+{
+    /// <summary>Median duration of <paramref name="action"/> in microseconds over <paramref name="samples"/> runs.</summary>
+    public static double MedianMicroseconds(Action action, int warmup, int samples)
+    {
+        for (int i = 0; i < warmup; i++) action();
+        var times = new double[samples];
+        for (int i = 0; i < samples; i++)
+        {
+            long t0 = Stopwatch.GetTimestamp();
+            action();
+            times[i] = Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        }
+        Array.Sort(times);
+        return times[samples / 2];
+    }
+
+    /// <summary>Bytes allocated on this thread per run of <paramref name="action"/>, averaged over <paramref name="runs"/>.</summary>
+    public static double AllocatedBytesPerRun(Action action, int runs)
+    {
+        action();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < runs; i++) action();
+        long after = GC.GetAllocatedBytesForCurrentThread();
+        return (after - before) / (double)runs;
+    }
+}
