@@ -108,7 +108,7 @@ public sealed partial class Prefs : IDisposable
     /// <summary>Removes every stored value; durable on return.</summary>
     public void DeleteAll() => Run("Deleting all settings", 0, _deleteAll.ExecuteNonQuery);
 
-    /// <summary>A snapshot of every stored key in ordinal order, read from the file on each call.</summary>
+    /// <summary>A snapshot of every stored key, sorted by code point, read from the file on each call.</summary>
     public IReadOnlyList<string> Keys => Run<IReadOnlyList<string>>("Listing keys", Array.Empty<string>(), () =>
     {
         var keys = new List<string>();
