@@ -1,0 +1,189 @@
+using Microsoft.Data.Sqlite;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// The engine's key-value settings store: int, float and string values keyed by string, kept in one
+/// SQLite file (<c>prefs.db</c>) in the data folder. Every read goes to the file, so two stores on
+/// the same file never disagree; every write is its own transaction, committed and synced to disk
+/// (write-ahead log, synchronous=FULL) before the call returns.
+/// A damaged file is moved aside and replaced by a fresh store; a folder that cannot be used gives
+/// a store in memory. Neither throws. Owned by whoever made it; dispose it to release the file.
+/// Calls are serialised by a lock, so a worker thread may use it, though the main thread is the norm.
+/// </summary>
+public sealed partial class Prefs : IDisposable
+{
+    /// <summary>Name of the database file inside the data folder.</summary>
+    public const string FileName = "prefs.db";
+
+    private readonly object _gate = new();
+    private readonly Logger _log;
+    private readonly SqliteConnection _connection;
+    private readonly SqliteCommand _select;
+    private readonly SqliteCommand _exists;
+    private readonly SqliteCommand _upsert;
+    private readonly SqliteCommand _delete;
+    private readonly SqliteCommand _deleteAll;
+    private readonly SqliteCommand _keys;
+    private bool _disposed;
+
+    /// <summary>
+    /// Opens (or creates) <see cref="FileName"/> in <paramref name="dataDirectory"/>, creating the
+    /// folder if needed. Problems are logged through <paramref name="log"/>, never thrown: a damaged
+    /// file gives one warning and a fresh store; an unusable folder gives one error and a store in
+    /// memory that is lost when the game quits.
+    /// </summary>
+    public Prefs(string dataDirectory, Logger log)
+    {
+        ArgumentNullException.ThrowIfNull(dataDirectory);
+        ArgumentNullException.ThrowIfNull(log);
+        _log = log;
+        (_connection, FilePath) = Open(dataDirectory);
+
+        _select = Prepare("SELECT value FROM prefs WHERE key = $key AND kind = $kind", "$key", "$kind");
+        _exists = Prepare("SELECT 1 FROM prefs WHERE key = $key", "$key");
+        _upsert = Prepare("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)",
+            "$key", "$kind", "$value");
+        _delete = Prepare("DELETE FROM prefs WHERE key = $key", "$key");
+        _deleteAll = Prepare("DELETE FROM prefs");
+        _keys = Prepare("SELECT key FROM prefs ORDER BY key");
+    }
+
+    /// <summary>Full path of the database file in use, or null when the store fell back to memory.</summary>
+    public string? FilePath { get; }
+
+    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another kind.</summary>
+    public int GetInt(string key, int defaultValue = 0) =>
+        Read(key, ValueKind.Int, defaultValue, static r => (int)r.GetInt64(0));
+
+    /// <summary>The float stored under <paramref name="key"/> (bit-exact, NaN included), or <paramref name="defaultValue"/> when the key is absent or holds another kind.</summary>
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        Read(key, ValueKind.Float, defaultValue, static r => r.IsDBNull(0) ? float.NaN : (float)r.GetDouble(0));
+
+    /// <summary>
+    /// The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key
+    /// is absent or holds another kind. Text is kept as UTF-8, so any valid string comes back
+    /// verbatim; an unpaired surrogate comes back as U+FFFD.
+    /// </summary>
+    public string GetString(string key, string defaultValue = "") =>
+        Read(key, ValueKind.String, defaultValue, static r => r.GetString(0));
+
+    /// <summary>Stores an int under <paramref name="key"/>, replacing any value of any kind; durable on return.</summary>
+    public void SetInt(string key, int value) => Write(key, ValueKind.Int, (long)value);
+
+    /// <summary>Stores a float under <paramref name="key"/>, replacing any value of any kind; durable on return.</summary>
+    public void SetFloat(string key, float value) =>
+        // SQLite cannot hold NaN as a REAL; a NULL of the float kind stands for it.
+        Write(key, ValueKind.Float, float.IsNaN(value) ? DBNull.Value : (double)value);
+
+    /// <summary>Stores a string under <paramref name="key"/>, replacing any value of any kind; durable on return.</summary>
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        Write(key, ValueKind.String, value);
+    }
+
+    /// <summary>True when a value of any kind is stored under <paramref name="key"/>.</summary>
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Run($"Looking up '{key}'", false, () =>
+        {
+            _exists.Parameters[0].Value = key;
+            return _exists.ExecuteScalar() is not null;
+        });
+    }
+
+    /// <summary>Removes the value stored under <paramref name="key"/>, if any; durable on return.</summary>
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Run($"Deleting '{key}'", 0, () =>
+        {
+            _delete.Parameters[0].Value = key;
+            return _delete.ExecuteNonQuery();
+        });
+    }
+
+    /// <summary>Removes every stored value; durable on return.</summary>
+    public void DeleteAll() => Run("Deleting all settings", 0, _deleteAll.ExecuteNonQuery);
+
+    /// <summary>A snapshot of every stored key, sorted by code point, read from the file on each call.</summary>
+    public IReadOnlyList<string> Keys => Run<IReadOnlyList<string>>("Listing keys", Array.Empty<string>(), () =>
+    {
+        var keys = new List<string>();
+        using var reader = _keys.ExecuteReader();
+        while (reader.Read()) keys.Add(reader.GetString(0));
+        return keys;
+    });
+
+    /// <summary>Closes the database and releases the file. Later calls throw <see cref="ObjectDisposedException"/>.</summary>
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            foreach (var command in new[] { _select, _exists, _upsert, _delete, _deleteAll, _keys }) command.Dispose();
+            _connection.Dispose();
+        }
+    }
+
+    private T Read<T>(string key, ValueKind kind, T defaultValue, Func<SqliteDataReader, T> decode)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        return Run($"Reading '{key}'", defaultValue, () =>
+        {
+            _select.Parameters[0].Value = key;
+            _select.Parameters[1].Value = (long)kind;
+            using var reader = _select.ExecuteReader();
+            return reader.Read() ? decode(reader) : defaultValue;
+        });
+    }
+
+    private void Write(string key, ValueKind kind, object value)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        Run($"Writing '{key}'", 0, () =>
+        {
+            _upsert.Parameters[0].Value = key;
+            _upsert.Parameters[1].Value = (long)kind;
+            _upsert.Parameters[2].Value = value;
+            return _upsert.ExecuteNonQuery();
+        });
+    }
+
+    private T Run<T>(string action, T fallback, Func<T> body)
+    {
+        lock (_gate)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            try
+            {
+                return body();
+            }
+            catch (SqliteException e)
+            {
+                _log.Error($"[Prefs] {action} failed in '{FilePath ?? "memory"}': {e.Message}");
+                return fallback;
+            }
+        }
+    }
+
+    private SqliteCommand Prepare(string sql, params string[] parameters)
+    {
+        var command = _connection.CreateCommand();
+        command.CommandText = sql;
+        foreach (var name in parameters) command.Parameters.Add(new SqliteParameter { ParameterName = name });
+        command.Prepare();
+        return command;
+    }
+
+    // Stored beside each value so that a read of the wrong kind gives its default.
+    private enum ValueKind : long
+    {
+        Int = 1,
+        Float = 2,
+        String = 3,
+    }
+}
