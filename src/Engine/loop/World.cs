@@ -27,6 +27,7 @@ public sealed partial class World : IDisposable
         MainThread = new MainThreadQueue();
         Web = new WebRequests(MainThread, Log);
         Input = new InputState();
+        Prefs = options.DataDirectory is null ? Prefs.InMemory(Log) : new Prefs(options.DataDirectory, Log);
     }
 
     /// <summary>The options the world was made with.</summary>
@@ -52,6 +53,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>HTTP requests whose completions arrive on the main thread.</summary>
     public WebRequests Web { get; }
+
+    /// <summary>The key-value settings store (a file in the data folder, or memory without one).</summary>
+    public Prefs Prefs { get; }
 
     /// <summary>The input of the current frame, written by the host before the frame runs.</summary>
     public InputState Input { get; }
@@ -124,6 +128,7 @@ public sealed partial class World : IDisposable
         Quit();
         _disposed = true;
         Web.Dispose();
+        Prefs.Dispose();
         foreach (var s in _systems)
         {
             try

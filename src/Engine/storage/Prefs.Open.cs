@@ -11,8 +11,9 @@ public sealed partial class Prefs
     private const long SchemaVersion = 1;
     private static readonly string[] Columns = ["key", "kind", "value"];
 
-    private (SqliteConnection Connection, string? Path) Open(string dataDirectory)
+    private (SqliteConnection Connection, string? Path) Open(string? dataDirectory)
     {
+        if (dataDirectory is null) return OpenMemory();
         string path;
         try
         {
@@ -48,6 +49,11 @@ public sealed partial class Prefs
     private (SqliteConnection Connection, string? Path) InMemory(string reason)
     {
         _log.Error($"[Prefs] {reason}; settings are kept in memory for this run and will not be saved.");
+        return OpenMemory();
+    }
+
+    private static (SqliteConnection Connection, string? Path) OpenMemory()
+    {
         var connection = new SqliteConnection(new SqliteConnectionStringBuilder
         {
             DataSource = ":memory:",

@@ -34,8 +34,15 @@ public sealed partial class Prefs : IDisposable
     /// memory that is lost when the game quits.
     /// </summary>
     public Prefs(string dataDirectory, Logger log)
+        : this(log, dataDirectory ?? throw new ArgumentNullException(nameof(dataDirectory)))
     {
-        ArgumentNullException.ThrowIfNull(dataDirectory);
+    }
+
+    /// <summary>A store kept in memory only, for worlds without a data folder (engine tests, tools).</summary>
+    public static Prefs InMemory(Logger log) => new(log, null);
+
+    private Prefs(Logger log, string? dataDirectory)
+    {
         ArgumentNullException.ThrowIfNull(log);
         _log = log;
         (_connection, FilePath) = Open(dataDirectory);
