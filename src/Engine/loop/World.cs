@@ -28,6 +28,7 @@ public sealed partial class World : IDisposable
         Web = new WebRequests(MainThread, Log);
         Input = new InputState();
         Prefs = options.DataDirectory is null ? Prefs.InMemory(Log) : new Prefs(options.DataDirectory, Log);
+        Tweens = new TweenManager(Log);
     }
 
     /// <summary>The options the world was made with.</summary>
@@ -59,6 +60,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The input of the current frame, written by the host before the frame runs.</summary>
     public InputState Input { get; }
+
+    /// <summary>The tweens of this world, advanced once per frame after the timed calls and routines.</summary>
+    public TweenManager Tweens { get; }
 
     /// <summary>Size of the screen (or window) the world is shown on, in pixels.</summary>
     public ScreenInfo Screen { get; }
