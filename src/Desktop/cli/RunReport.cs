@@ -17,9 +17,6 @@ public sealed class RunReport
 
     private readonly List<KeyValuePair<string, Func<object?>>> _extra = new();
 
-    /// <summary>Names registered for the <c>extra</c> object, in the order they were added.</summary>
-    public IEnumerable<string> ExtraNames => _extra.Select(e => e.Key);
-
     /// <summary>
     /// Registers a member of the <c>extra</c> object. <paramref name="value"/> is called when the
     /// report is built and its result serialised with System.Text.Json (web defaults: camelCase).

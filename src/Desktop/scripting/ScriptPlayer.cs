@@ -24,9 +24,6 @@ public sealed class ScriptPlayer
     /// <summary>The script being played.</summary>
     public InputScript Script { get; }
 
-    /// <summary>Number of actions applied so far.</summary>
-    public int AppliedCount => _next;
-
     /// <summary>True once every action of the script has been applied.</summary>
     public bool Finished => _next >= Script.Actions.Count;
 
