@@ -1,4 +1,5 @@
 using System.Text;
+using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Desktop;
 
@@ -23,7 +24,7 @@ public static partial class CommandLine
         text.AppendLine($"script's last action, or {LaunchOptions.DefaultHeadlessFrames} frames when there is no script. A script's quit ends");
         text.AppendLine("any run with the frame it runs in.");
         text.AppendLine();
-        text.AppendLine($"The default data folder here is {PlatformDataFolder.Resolve()}");
+        text.AppendLine($"The default data folder here is {DataFolder.Default()}");
         text.AppendLine();
         text.AppendLine(InputScript.FormatHelp);
         text.AppendLine("Key names (any case):");
