@@ -24,8 +24,9 @@ public sealed partial class World
     /// <summary>
     /// Copies <paramref name="original"/> (a template or a live object) with its whole subtree; the
     /// copy's root is named "&lt;name&gt;(Clone)". Under <paramref name="parent"/> the copy keeps the
-    /// original's local pose; without one it becomes a root of the active scene. Every creation step
-    /// of the copy runs before this call returns, every first-frame step at the next first-frame stage.
+    /// original's local pose; without one it becomes a root of the active scene at the original's
+    /// world pose. Every creation step of the copy runs before this call returns, every first-frame
+    /// step at the next first-frame stage.
     /// </summary>
     public SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
         Instantiator.Copy(this, original, parent, null, null);
