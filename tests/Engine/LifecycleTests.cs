@@ -146,6 +146,43 @@ public class LifecycleTests : IDisposable
         Assert.Contains("newcomer.Start", _f.Journal.Entries);
     }
 
+    private sealed class SelfDestroyer : Behaviour
+    {
+        public string DestroyIn = "";
+
+        protected internal override void OnCreate() => DestroyIf("Create");
+
+        protected internal override void OnEnable() => DestroyIf("Enable");
+
+        protected internal override void OnDisable() => DestroyIf("Disable");
+
+        private void DestroyIf(string hook)
+        {
+            if (DestroyIn == hook) World.DestroyImmediate(this);
+        }
+    }
+
+    [Theory]
+    [InlineData("Create")]
+    [InlineData("Enable")]
+    [InlineData("Disable")]
+    public void ComponentDestroyingItselfInALifecycleHook_LeavesItsSiblingsNotificationsIntact(string hook)
+    {
+        var o = _f.World.CreateObject("o");
+        o.SetActive(false);
+        var destroyer = o.AddComponent<SelfDestroyer>();
+        o.AddComponent<Recorder>();
+        destroyer.DestroyIn = hook;
+
+        o.SetActive(true);
+        _f.Frame();
+        o.SetActive(false);
+        _f.Frame();
+
+        Assert.True(destroyer.IsDestroyed);
+        Assert.Equal(["Create", "Enable", "Start", "Update", "LateUpdate", "Disable"], _f.Journal.Of("o"));
+    }
+
     [Fact]
     public void HookException_IsLoggedAndTheLoopGoesOn()
     {
