@@ -158,4 +158,18 @@ public class InvokeTests : IDisposable
         Assert.Single(caller.PingFrames);
         Assert.Equal(0, _f.World.Invokes.Count);
     }
+
+    [Fact]
+    public void Invoke_OnADestroyedBehaviour_IsRefusedWithAWarning()
+    {
+        _f.World.DestroyImmediate(_caller);
+
+        _caller.Invoke(nameof(Caller.Ping), 0f);
+        _caller.InvokeRepeating(nameof(Caller.Ping), 0f, 0.1f);
+        _f.Frames(10);
+
+        Assert.Empty(_caller.PingFrames);
+        Assert.False(_caller.IsInvoking());
+        Assert.Equal(2, _f.Log.WarningCount);
+    }
 }

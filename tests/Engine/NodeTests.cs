@@ -56,6 +56,44 @@ public class NodeTests : IDisposable
         AssertNear(Vector3.UnitX, child.Right);
     }
 
+    [Fact]
+    public void LookAtTranslateAndRotate_MoveAndTurnInTheEnginesAxes()
+    {
+        var n = Make("n");
+        n.LocalPosition = new Vector3(1, 0, 1);
+
+        n.LookAt(new Vector3(5, 0, 1));
+        AssertNear(Vector3.UnitX, n.Forward);
+        AssertNear(Vector3.UnitY, n.Up);
+        Assert.Equal(90f, n.EulerAngles.Y, 3);
+
+        n.Translate(new Vector3(0, 0, 2));
+        AssertNear(new Vector3(3, 0, 1), n.Position);
+        n.Translate(new Vector3(0, 0, 2), inWorldSpace: true);
+        AssertNear(new Vector3(3, 0, 3), n.Position);
+
+        n.Rotate(Vector3.UnitY, 90f);
+        AssertNear(new Vector3(0, 0, -1), n.Forward);
+        n.Rotate(new Vector3(0, -180, 0));
+        AssertNear(Vector3.UnitZ, n.Forward);
+
+        n.LookAt(new Vector3(3, 10, 3.001f));
+        AssertNear(new Vector3(0, 1, 0), n.Forward, 1e-3f);
+    }
+
+    [Fact]
+    public void CreateObject_WithANodeWhosePoseWasAlreadyRead_PlacesItUnderTheParent()
+    {
+        var parent = Make("parent");
+        parent.LocalPosition = new Vector3(10, 0, 0);
+        var node = new Node { LocalPosition = new Vector3(1, 0, 0) };
+        AssertNear(new Vector3(1, 0, 0), node.Position);
+
+        _f.World.CreateObject("child", parent.Object, node);
+
+        AssertNear(new Vector3(11, 0, 0), node.Position);
+    }
+
     [Theory]
     [InlineData(0f, 0f, 1f, 1f, 0f)]
     [InlineData(90f, 1f, 0f, 0f, -1f)]
