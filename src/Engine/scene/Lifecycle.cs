@@ -111,7 +111,7 @@ internal sealed class Lifecycle
         if (!now || o.ActiveInHierarchy) return;
         o.SetActiveInHierarchyFlag(true);
         list.Add(o);
-        foreach (var c in o.Node.Children) CollectBecomingActive(c.Object, list);
+        for (int i = 0; i < o.Node.ChildCount; i++) CollectBecomingActive(o.Node.GetChild(i).Object, list);
     }
 
     private static void CollectBecomingInactive(SceneObject o, List<SceneObject> list)
@@ -119,7 +119,7 @@ internal sealed class Lifecycle
         if (!o.ActiveInHierarchy) return;
         o.SetActiveInHierarchyFlag(false);
         list.Add(o);
-        foreach (var c in o.Node.Children) CollectBecomingInactive(c.Object, list);
+        for (int i = 0; i < o.Node.ChildCount; i++) CollectBecomingInactive(o.Node.GetChild(i).Object, list);
     }
 
     private void Create(Component c)
