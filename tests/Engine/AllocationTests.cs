@@ -59,4 +59,43 @@ public class AllocationTests
         Assert.Equal(0, allocated);
         Assert.All(spinners, s => Assert.True(s.Ticks >= 130));
     }
+
+    [Fact]
+    public void ComponentSearchAndActivationToggles_AllocateNothing()
+    {
+        using var f = new EngineFixture();
+        var root = f.World.CreateObject("root");
+        var leaf = root;
+        for (int i = 0; i < 4; i++) leaf = f.World.CreateObject($"level{i}", leaf);
+        var target = leaf.AddComponent<Spinner>();
+        var results = new List<Spinner>();
+        f.Frame();
+        bool allFound = true;
+
+        void Search()
+        {
+            results.Clear();
+            root.GetComponentsInChildren(results);
+            allFound &= root.GetComponentInChildren<Spinner>() == target
+                && root.GetComponentInChildren<Recorder>(includeInactive: true) is null
+                && leaf.GetComponentInParent<Recorder>() is null
+                && root.FindRecursive(leaf.Name) == leaf
+                && f.World.Find(leaf.Name) == leaf
+                && f.World.FindObjectOfType<Spinner>() == target
+                && f.World.CountObjects() == 5;
+            root.SetActive(false);
+            root.SetActive(true);
+            target.Enabled = false;
+            target.Enabled = true;
+        }
+
+        Search();
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        Search();
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(allFound);
+        Assert.Equal([target], results);
+    }
 }
