@@ -106,8 +106,8 @@ internal sealed class Journal : EngineSystem
 /// <summary>Writes every hook it receives to the world's <see cref="Journal"/> as "ObjectName.Hook".</summary>
 internal class Recorder : Behaviour
 {
-    /// <summary>Runs inside <see cref="OnUpdate"/> after the entry is written (set on live objects only).</summary>
-    [NotCopied] public Action? DuringUpdate;
+    /// <summary>Runs inside <see cref="OnUpdate"/> after the entry is written.</summary>
+    public Action? DuringUpdate;
 
     protected void Note(string hook) => World.GetSystem<Journal>()!.Add($"{Name}.{hook}");
 

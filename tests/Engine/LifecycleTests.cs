@@ -212,7 +212,6 @@ public class LifecycleTests : IDisposable
         _f.World.Quit();
 
         var quits = _f.Journal.Entries.TakeWhile(e => e.EndsWith(".Quit", StringComparison.Ordinal)).ToList();
-        Assert.Equal(3, quits.Count);
         Assert.Equal(["p.Quit", "a.Quit", "i.Quit"], quits);
         Assert.Equal(["Quit", "Disable", "Destroy"], _f.Journal.Of("a"));
         Assert.Equal(["Quit", "Destroy"], _f.Journal.Of("i"));
