@@ -113,4 +113,22 @@ public class AnimationEventTests
         Assert.Equal((0, 1), (off.Hits, on.Hits));
         Assert.Equal(1, receiver.Calls.Count(c => c.Method == nameof(Receiver.Hit)));
     }
+
+    private sealed class Staged : Recorder
+    {
+        public void Blow() => Note("Event");
+    }
+
+    [Fact]
+    public void Event_FiresInTheAnimationStage_AfterUpdateAndBeforeLateUpdate()
+    {
+        var controller = new AnimatorController("Order");
+        controller.AddLayer("Base").AddState("Play", AnimationScene.Pose("Start", 0f).AddEvent(0f, nameof(Staged.Blow)));
+        using var scene = new AnimationScene();
+        var rig = scene.MakeRig(controller);
+        rig.AddComponent<Staged>();
+        scene.Fixture.Journal.Clear();
+        scene.Frames(1);
+        Assert.Equal(["Update", "Event", "LateUpdate"], scene.Fixture.Journal.Of("Rig").Where(e => e is "Update" or "Event" or "LateUpdate"));
+    }
 }

@@ -1,11 +1,10 @@
 using System.Numerics;
-using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Tests.Engine.Animation;
 
 /// <summary>
-/// A headless world with an animation system and a small rig: "Rig" (the animator's object) with
+/// An <see cref="EngineFixture"/> world with an animation system and a small rig: "Rig" (the animator's object) with
 /// the bones "Hips" and "Hips/Arm". Clips made here turn one bone to a fixed heading, so a test can
 /// read which clip (or which blend of clips) is showing from that bone's angle.
 /// </summary>
@@ -14,20 +13,18 @@ internal sealed class AnimationScene : IDisposable
     public const string Hips = "Hips";
     public const string Arm = "Hips/Arm";
 
-    private readonly List<string> _warnings = new();
-
     public AnimationScene()
     {
-        var log = new Logger { MinimumLevel = LogLevel.Warning };
-        log.AddSink((level, message) => _warnings.Add(message));
-        Host = HeadlessHost.Create(logger: log, boot: w => w.AddSystem(new AnimationSystem()));
+        Fixture = new EngineFixture();
+        Fixture.World.AddSystem(new AnimationSystem());
     }
 
-    public HeadlessHost Host { get; }
+    public EngineFixture Fixture { get; }
 
-    public World World => Host.World;
+    public World World => Fixture.World;
 
-    public IReadOnlyList<string> Warnings => _warnings;
+    public IReadOnlyList<string> Warnings =>
+        Fixture.Lines.Where(l => l.StartsWith("Warning: ", StringComparison.Ordinal)).ToList();
 
     /// <summary>A rig as a template (for instantiation) or as a live object.</summary>
     public SceneObject MakeRig(AnimatorController controller, bool template = false)
@@ -59,10 +56,14 @@ internal sealed class AnimationScene : IDisposable
         return MathF.Atan2(f.X, f.Z) * MathUtil.Rad2Deg;
     }
 
-    public void Frames(int n) => Host.StepFrames(n);
+    /// <summary>Frames of 1/60 s.</summary>
+    public void Frames(int n) => Fixture.Frames(n);
 
     /// <summary>One frame of <paramref name="seconds"/> of real (and, at time scale 1, game) time.</summary>
-    public void Frame(float seconds) => World.RunFrame(seconds);
+    public void Frame(float seconds) => Fixture.Frame(seconds);
 
-    public void Dispose() => Host.Dispose();
+    /// <summary>Frames of exactly one physics step each.</summary>
+    public void Steps(int n) => Fixture.Frames(n, World.Time.FixedDeltaTime);
+
+    public void Dispose() => Fixture.Dispose();
 }

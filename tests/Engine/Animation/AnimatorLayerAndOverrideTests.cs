@@ -101,9 +101,9 @@ public class AnimatorLayerAndOverrideTests
         var rig = scene.MakeRig(c);
         var animator = rig.GetComponent<Animator>()!;
         animator.Override = new AnimatorOverride(c);
-        scene.Host.AdvanceSteps(10);
+        scene.Steps(10);
         animator.Override["Attack"] = AnimationScene.Sweep("RunB", -90f, length: 2f, loop: true);
-        scene.Host.AdvanceSteps(10);
+        scene.Steps(10);
         // 0.2 s of the 1 s clip, then 0.2 s of the 2 s clip: 0.3 of a pass, showing 0.3 × −90°.
         Assert.Equal(0.3f, animator.GetCurrentStateInfo(0).NormalizedTime, 1e-3f);
         Assert.Equal(-27f, AnimationScene.Yaw(rig), 0.05f);

@@ -154,11 +154,11 @@ public class AnimatorStateMachineTests
         var animator = scene.MakeRig(c).GetComponent<Animator>()!;
         animator.SetFloat("WalkSpeed", 2f);
         animator.Speed = 1.5f;
-        scene.Host.AdvanceSteps(25);
+        scene.Steps(25);
         // 0.5 s × 2 × 1.5 over a 2 s clip.
         Assert.Equal(0.75f, animator.GetCurrentStateInfo(0).NormalizedTime, 1e-3f);
         animator.Speed = 0f;
-        scene.Host.AdvanceSteps(25);
+        scene.Steps(25);
         Assert.Equal(0.75f, animator.GetCurrentStateInfo(0).NormalizedTime, 1e-3f);
     }
 
@@ -173,12 +173,12 @@ public class AnimatorStateMachineTests
         loop.AddTransition(done, 0f).AtExitTime(0.5f).When("Leave");
         using var scene = new AnimationScene();
         var animator = scene.MakeRig(c).GetComponent<Animator>()!;
-        scene.Host.AdvanceSteps(40);
+        scene.Steps(40);
         animator.SetBool("Leave", true);
         // At 0.8 the exit point of this pass is behind; the next one comes at 1.5.
-        scene.Host.AdvanceSteps(30);
+        scene.Steps(30);
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Loop"));
-        scene.Host.AdvanceSteps(10);
+        scene.Steps(10);
         Assert.True(animator.GetCurrentStateInfo(0).IsName("Done"));
     }
 }

@@ -21,14 +21,14 @@ public class AnimatorTests
         using var scene = new AnimationScene();
         var rig = scene.MakeRig(Sweeping(out _));
         var animator = rig.GetComponent<Animator>()!;
-        scene.Host.AdvanceSteps(10);
+        scene.Steps(10);
         float at = AnimationScene.Yaw(rig);
         animator.Enabled = false;
-        scene.Host.AdvanceSteps(20);
+        scene.Steps(20);
         Assert.Equal(at, AnimationScene.Yaw(rig));
         Assert.Equal(0, scene.World.GetSystem<AnimationSystem>()!.AnimatorCount);
         animator.Enabled = true;
-        scene.Host.AdvanceSteps(10);
+        scene.Steps(10);
         Assert.Equal(36f, AnimationScene.Yaw(rig), 0.05f);
     }
 
@@ -39,7 +39,7 @@ public class AnimatorTests
         var rig = scene.MakeRig(Sweeping(out _));
         var animator = rig.GetComponent<Animator>()!;
         animator.SetBool("Flag", true);
-        scene.Host.AdvanceSteps(20);
+        scene.Steps(20);
         animator.Enabled = false;
         animator.Rebind();
         Assert.Equal(Quaternion.Identity, rig.Node.Find(AnimationScene.Hips)!.LocalRotation);
