@@ -132,6 +132,22 @@ public sealed class StateMachineTests
     }
 
     [Fact]
+    public void Listener_ThatThrows_IsLoggedAndTheOthersAndTheEntryActionsStillRun()
+    {
+        using var run = GameRun.Start();
+        run.Host.StepFrames(1);
+        bool secondCalled = false;
+        run.Game.onStateChanged += _ => throw new InvalidOperationException("listener fault");
+        run.Game.onStateChanged += _ => secondCalled = true;
+
+        run.Game.state = States.Playing;
+
+        Assert.True(secondCalled);
+        Assert.True(run.Game.menuGame.Object.ActiveSelf);
+        Assert.Contains(run.Lines, l => l.Level == LogLevel.Error && l.Message.Contains("listener fault"));
+    }
+
+    [Fact]
     public void ReentrantListener_EntersItsStateAfterTheCurrentTransitionHasFinished()
     {
         using var run = GameRun.Start();

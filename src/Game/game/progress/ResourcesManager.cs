@@ -31,6 +31,9 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Hat models by hat index; index 0 means no hat.</summary>
     public SceneObject?[] hatTemplates = [];
 
+    // TODO(#7): the sprite tables (hat icons, weapon sprites, the "UIRank" badges) and their look-ups
+    // once the UI toolkit gives sprites; the base fighter material with the window's materials (#4).
+
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
     private SceneObject[] _mapsEvent = [];
