@@ -1,3 +1,5 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 /// <summary>
@@ -18,7 +20,7 @@ public sealed class InGameAdManager : ZPBehaviour
     protected override void OnCreate()
     {
         base.OnCreate();
-        if (Engine.EngineObject.Alive(instance))
+        if (EngineObject.Alive(instance))
         {
             Destroy(Object);
             return;
