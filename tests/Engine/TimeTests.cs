@@ -90,7 +90,8 @@ public class TimeTests : IDisposable
         Assert.Equal(Time.MaximumDeltaTime, Time.GameTime, 5);
         Assert.Equal(2f, Time.UnscaledDeltaTime);
         Assert.Equal(2f, Time.UnscaledTime);
-        Assert.Equal(Time.MaximumStepsPerFrame, counter.StepsPerFrame.Single());
+        // The capped frame's physics time is stepped in full, not dropped.
+        Assert.Equal((int)(Time.MaximumDeltaTime / Time.FixedDeltaTime), counter.StepsPerFrame.Single());
     }
 
     [Theory]

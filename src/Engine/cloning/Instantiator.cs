@@ -12,8 +12,8 @@ internal static class Instantiator
     public static SceneObject Copy(World world, SceneObject original, SceneObject? parent, Vector3? position, Quaternion? rotation)
     {
         if (original.IsDestroyed) throw new InvalidOperationException($"Cannot instantiate destroyed object '{original.Name}'.");
-        var map = new CloneMap();
-        var pairs = new List<(Component Source, Component Copy)>();
+        var map = world.RentCloneMap();
+        var pairs = map.Pairs;
         bool asTemplate = parent?.IsTemplate ?? false;
         var root = CopyTree(world, original, asTemplate, map, pairs);
         root.Name = original.Name + "(Clone)";
@@ -29,6 +29,7 @@ internal static class Instantiator
                 world.Log.Exception($"{copy.GetType().Name}.OnCopied on '{copy.Object.Name}'", e);
             }
         }
+        world.ReturnCloneMap(map);
         Place(world, original, root, parent, position, rotation);
         return root;
     }

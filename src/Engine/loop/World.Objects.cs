@@ -4,6 +4,16 @@ namespace ArenaBrawl.Engine;
 
 public sealed partial class World
 {
+    private readonly Stack<CloneMap> _cloneMaps = new();
+
+    internal CloneMap RentCloneMap() => _cloneMaps.Count > 0 ? _cloneMaps.Pop() : new CloneMap();
+
+    internal void ReturnCloneMap(CloneMap map)
+    {
+        map.Clear();
+        _cloneMaps.Push(map);
+    }
+
     /// <summary>Creates a live root object in the active scene (or a child of <paramref name="parent"/>).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, Node? node = null)
     {

@@ -74,6 +74,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
+            b.StartQueued = false;
             if (b.Destroyed || b.Started || !b.EnableNotified) continue;
             b.Started = true;
             if ((b.Hooks & HookMask.Start) == 0) continue;
@@ -144,7 +145,11 @@ internal sealed class Lifecycle
         {
             if (on)
             {
-                if (!b.Started) _pendingStart.Add(b);
+                if (!b.Started && !b.StartQueued)
+                {
+                    b.StartQueued = true;
+                    _pendingStart.Add(b);
+                }
                 if ((b.Hooks & HookMask.Update) != 0) Updates.Add(b);
                 if ((b.Hooks & HookMask.FixedStep) != 0) FixedSteps.Add(b);
                 if ((b.Hooks & HookMask.LateUpdate) != 0) LateUpdates.Add(b);
