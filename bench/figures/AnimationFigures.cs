@@ -1,5 +1,4 @@
 using System.Numerics;
-using ArenaBrawl.Content;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Bench;

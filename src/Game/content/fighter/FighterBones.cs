@@ -1,6 +1,6 @@
 using System.Numerics;
 
-namespace ArenaBrawl.Content;
+namespace ArenaBrawl;
 
 /// <summary>
 /// The fighter's skeleton: bone names, parents and rest offsets, in the model's own units (the

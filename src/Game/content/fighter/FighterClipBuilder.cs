@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Content;
+namespace ArenaBrawl;
 
 /// <summary>
 /// Writes a fighter clip as a few readable lines: key poses of named bones (Euler degrees about

@@ -1,8 +1,8 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using static ArenaBrawl.Content.FighterBones;
+using static ArenaBrawl.FighterBones;
 
-namespace ArenaBrawl.Content;
+namespace ArenaBrawl;
 
 /// <summary>
 /// The fighter's own clips, written as keyframes. Game code tests name prefixes: the clips of the

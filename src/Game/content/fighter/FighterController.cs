@@ -1,6 +1,6 @@
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Content;
+namespace ArenaBrawl;
 
 /// <summary>
 /// The fighter's animation controller. Parameters: "Moving", "Falling", "Climbing" (bools), "Jump"

@@ -1,7 +1,7 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 
-namespace ArenaBrawl.Content;
+namespace ArenaBrawl;
 
 /// <summary>
 /// The template every fighter is copied from: a toy-like humanoid of rigid parts on a skeleton of

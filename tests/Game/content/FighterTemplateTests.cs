@@ -1,4 +1,3 @@
-using ArenaBrawl.Content;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
 
