@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace ArenaBrawl.Engine;
+
+/// <summary>Where a ray met a collider. World space, metres.</summary>
+public readonly record struct RaycastHit(Vector3 Point, Vector3 Normal, float Distance, Collider Collider)
+{
+    /// <summary>The body the hit collider belongs to, or null for a static collider.</summary>
+    public Body? Body => Collider.AttachedBody;
+
+    /// <summary>The scene object of the hit collider.</summary>
+    public SceneObject Object => Collider.Object;
+}
