@@ -31,9 +31,9 @@ public sealed partial class PhysicsWorld
 
     private readonly record struct PairEvent(ulong Key, EventKind Kind, bool Trigger, Collider A, Collider B, Body? OwnerA, Body? OwnerB);
 
-    private readonly Dictionary<ulong, Pair> _pairs = new();
-    private readonly List<ulong> _pairRemovals = new();
-    private readonly List<PairEvent> _events = new();
+    private readonly Dictionary<ulong, Pair> _pairs = new(256);
+    private readonly List<ulong> _pairRemovals = new(64);
+    private readonly List<PairEvent> _events = new(256);
     private readonly Dictionary<ulong, int> _ignoredBodies = new();
     private readonly HashSet<ulong> _ignoredColliders = new();
 
