@@ -93,6 +93,7 @@ public sealed partial class PhysicsWorld
         bool includeTriggers = true)
     {
         results.Clear();
+        if (_disposed) return 0;
         if (!(radius >= 0f) || !float.IsFinite(radius) || !Finite(center))
         {
             _log.Warning($"OverlapSphere at {center} with radius {radius}: not a sphere; nothing found.");
@@ -133,6 +134,7 @@ public sealed partial class PhysicsWorld
     private bool BeginRay(Vector3 origin, Vector3 direction, float maxDistance, int layerMask, bool includeTriggers, out float max)
     {
         max = float.IsPositiveInfinity(maxDistance) ? float.MaxValue : maxDistance;
+        if (_disposed) return false;
         if (!Finite(origin) || !Finite(direction) || direction.LengthSquared() < 1e-12f || float.IsNaN(maxDistance) || maxDistance < 0f)
         {
             _log.Warning($"Ray from {origin} along {direction} for {maxDistance} m is not a ray; nothing hit.");
