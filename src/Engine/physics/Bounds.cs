@@ -3,6 +3,8 @@ using System.Numerics;
 namespace ArenaBrawl.Engine;
 
 /// <summary>An axis-aligned box in world space, metres.</summary>
+/// <param name="Min">The corner with the smallest coordinates.</param>
+/// <param name="Max">The corner with the largest coordinates.</param>
 public readonly record struct Bounds(Vector3 Min, Vector3 Max)
 {
     /// <summary>Middle of the box.</summary>

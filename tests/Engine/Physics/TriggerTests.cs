@@ -131,4 +131,30 @@ public class TriggerTests
         Assert.Empty(onZone.Events);
         Assert.False(scene.Physics.Layers.GetCollision(9, 0));
     }
+
+    [Fact]
+    public void IgnoredColliderPair_PassesThroughWhileOthersStillCollide()
+    {
+        using var scene = new PhysicsScene();
+        var floor = scene.Floor();
+        var ghost = scene.Ball("Ghost", new Vector3(0f, 1f, 0f));
+        var ball = scene.Ball("Ball", new Vector3(2f, 1f, 0f));
+        scene.Physics.IgnoreCollision(ghost.Object.GetComponent<Collider>()!, floor);
+        scene.Steps(60);
+        Assert.True(ghost.Node.Position.Y < -1f);
+        Assert.InRange(ball.Node.Position.Y, 0.2f, 0.26f);
+    }
+
+    [Fact]
+    public void Layers_NamesAndMasks()
+    {
+        using var scene = new PhysicsScene();
+        var layers = scene.Physics.Layers;
+        layers.SetName(8, "Floor");
+        Assert.Equal(8, layers.NameToLayer("Floor"));
+        Assert.Equal("Water", layers.NameOf(4));
+        Assert.Equal((1 << 8) | (1 << 4), layers.GetMask("Floor", "Water", "Nowhere"));
+        Assert.Single(scene.Lines);
+        Assert.Equal(-1, layers.NameToLayer("Nowhere"));
+    }
 }
