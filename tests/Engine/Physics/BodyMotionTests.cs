@@ -143,4 +143,26 @@ public class BodyMotionTests
         Assert.Equal(1f, body.Velocity.Z, 3);
         Assert.True(Vector3.Distance(new Vector3(1f, 5f, 0.2f), right.Node.Position) < 1e-3f, $"child at {right.Node.Position}");
     }
+
+    [Fact]
+    public void AncestorMovedByCode_CarriesBodiesBelowIt()
+    {
+        using var scene = new PhysicsScene();
+        var carrier = scene.World.CreateObject("Carrier");
+        var ball = scene.World.CreateObject("Ball", carrier);
+        ball.AddComponent<SphereCollider>();
+        var body = ball.AddComponent<Body>();
+        body.UseGravity = false;
+        var blade = scene.World.CreateObject("Blade", ball);
+        blade.Node.LocalPosition = new Vector3(0f, 0f, 2f);
+        blade.AddComponent<BoxCollider>();
+        blade.AddComponent<Body>().IsKinematic = true;
+        scene.Steps(3);
+        carrier.Node.Position = new Vector3(5f, 0f, 0f);
+        Assert.True(scene.Physics.Raycast(new Vector3(5f, 10f, 2f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal("Blade", hit.Object.Name);
+        scene.Steps(1);
+        Assert.Equal(5f, ball.Node.Position.X, 3);
+        Assert.Equal(5f, blade.Node.Position.X, 3);
+    }
 }
