@@ -7,8 +7,8 @@ namespace ArenaBrawl;
 /// The template every fighter is copied from: a toy-like humanoid of rigid parts on a skeleton of
 /// <see cref="FighterBones"/>, animated by the <see cref="FighterController"/>. Layout:
 /// <code>
-/// Fighter (scale 0.25)
-/// ├─ Model            animator; the bones hang here, "mixamorig:Hips" is the ragdoll root
+/// Fighter (scale 0.25)  body (see <see cref="FighterRagdoll.FighterMass"/>) and capsule
+/// ├─ Model            animator; the bones hang here, "mixamorig:Hips" is the ragdoll root (<see cref="FighterRagdoll"/>)
 /// │   └─ mixamorig:Hips … mixamorig:Spine2 (weaponPos in front) … mixamorig:Head (HatPos, Crown)
 /// ├─ GroundCheck      origin of the floor ray, just above the soles
 /// ├─ FootStep         hidden print template: Left, Right
@@ -63,6 +63,16 @@ public static class FighterTemplate
             bones[name] = bone;
         }
         model.AddComponent<Animator>().Controller = controller;
+        FighterRagdoll.Add(bones);
+
+        // The fighter's own body: upright, feet at the object's origin.
+        var body = root.AddComponent<Body>();
+        body.Mass = FighterRagdoll.FighterMass;
+        body.RotationLocks = RotationLocks.Upright;
+        var capsule = root.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.36f;
+        capsule.Height = 2.3f;
+        capsule.Center = new Vector3(0f, 1.15f, 0f);
 
         var head = bones[FighterBones.Head];
         Place(head, HatPos, new Vector3(0f, 0.62f, 0f));
