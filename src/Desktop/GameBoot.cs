@@ -11,9 +11,11 @@ public static class GameBoot
     /// <summary>
     /// Fills <paramref name="world"/> before its first frame. The game reads the command line from
     /// <paramref name="options"/> (<see cref="LaunchOptions.Dev"/>) and may register members of
-    /// the run report on <paramref name="report"/>.
+    /// the run report on <paramref name="report"/>. With --debug-scene the named debug scene is built
+    /// instead of the game.
     /// </summary>
     public static void Boot(World world, LaunchOptions options, RunReport report)
     {
+        if (options.DebugScene is { } scene) DebugScenes.Build(world, scene);
     }
 }

@@ -1,0 +1,120 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// Small scenes built from engine parts alone, to look at in the window and to test its pixels
+/// (chosen with --debug-scene NAME; they run headless too). "window-test": a red cube in the
+/// middle of a blue sky, a sphere lit from the right, a see-through plane, a name tag, sparks and
+/// a ground marker. "mirror-test": a red cube at +x and a blue one at −x seen by a camera looking
+/// along +z, so red must show on the right.
+/// </summary>
+public static class DebugScenes
+{
+    /// <summary>The scene names, as --debug-scene takes them.</summary>
+    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test" };
+
+    /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
+    public static bool Build(World world, string name)
+    {
+        switch (name)
+        {
+            case "window-test":
+                BuildWindowTest(world);
+                return true;
+            case "mirror-test":
+                BuildMirrorTest(world);
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    private static void BuildWindowTest(World world)
+    {
+        var render = RenderWorld.Of(world);
+        render.Settings.SkyColor = new Color(0.45f, 0.68f, 0.95f);
+        render.Settings.AmbientColor = new Color(0.25f, 0.25f, 0.3f);
+        AddCamera(world, new Vector3(0f, 1f, -6f));
+        // The sun shines from the +x side, so the sphere's right half (as seen) is the lit one.
+        AddSun(world, new Vector3(-0.8f, -0.4f, 0.5f), 1.1f);
+
+        var cube = AddMesh(world, "RedCube", Mesh.Box(1.3f), new Vector3(0f, 1f, 0f), new Material(new Color(0.9f, 0.1f, 0.1f)));
+        cube.Node.LocalRotation = MathUtil.Euler(0f, 30f, 0f);
+        AddMesh(world, "LitSphere", Mesh.Sphere(0.45f, 32, 20), new Vector3(0.5f, -0.75f, -1.5f), new Material(new Color(0.85f, 0.85f, 0.85f)));
+        var glass = new Material(new Color(0.2f, 0.9f, 0.3f, 0.45f)) { Blend = BlendMode.Transparent, DoubleSided = true };
+        var plane = AddMesh(world, "GlassPlane", Mesh.Plane(0.8f, 0.8f), new Vector3(-0.55f, -0.75f, -1.5f), glass);
+        plane.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+
+        var tag = world.CreateObject("NameTag");
+        tag.Node.LocalPosition = new Vector3(0f, 2.1f, 0f);
+        tag.AddComponent<TextMesh>().Text = "Señor Cubé";
+
+        var sparks = world.CreateObject("Sparks");
+        sparks.Node.LocalPosition = new Vector3(0f, 1.8f, 0f);
+        sparks.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
+        var ps = sparks.AddComponent<ParticleSystem>();
+        ps.StartColor = new Color(1f, 0.8f, 0.2f);
+        ps.EndColor = new Color(1f, 0.3f, 0f, 0f);
+        ps.StartSize = new FloatRange(0.08f, 0.16f);
+        ps.EmissionRate = 40f;
+        ps.GravityModifier = 0.3f;
+        ps.Additive = true;
+
+        var marker = world.CreateObject("Marker");
+        marker.Node.LocalPosition = new Vector3(0f, 0.3f, 0f);
+        var sprite = marker.AddComponent<SpriteRenderer>();
+        sprite.Size = new Vector2(2f, 2f);
+        sprite.Color = new Color(0f, 0f, 0f, 0.5f);
+
+        // A looping hum on the sparks and streamed music, so a run exercises the whole audio path.
+        var hum = sparks.AddComponent<AudioSource>();
+        hum.Clip = AudioClip.Tone("Hum", 220f, 0.5f, 0.2f);
+        hum.Loop = true;
+        hum.Spatial = true;
+        hum.PlayOnAwake = true;
+        var music = world.CreateObject("Music").AddComponent<AudioSource>();
+        var tone = AudioClip.Tone("Music", 330f, 2f, 0.1f);
+        music.Clip = new AudioClip("Music", tone.Samples, 1, tone.SampleRate, streamed: true);
+        music.Loop = true;
+        music.PlayOnAwake = true;
+    }
+
+    private static void BuildMirrorTest(World world)
+    {
+        RenderWorld.Of(world).Settings.SkyColor = new Color(0.1f, 0.1f, 0.1f);
+        AddCamera(world, new Vector3(0f, 0f, -5f));
+        AddSun(world, new Vector3(0.2f, -0.5f, 1f), 0.8f);
+        AddMesh(world, "RedCube", Mesh.Box(1.2f), new Vector3(1.5f, 0f, 0f), new Material(new Color(1f, 0.05f, 0.05f)));
+        AddMesh(world, "BlueCube", Mesh.Box(1.2f), new Vector3(-1.5f, 0f, 0f), new Material(new Color(0.05f, 0.1f, 1f)));
+    }
+
+    private static void AddCamera(World world, Vector3 position)
+    {
+        var cam = world.CreateObject("Camera");
+        cam.Tag = Camera.MainCameraTag;
+        cam.Node.LocalPosition = position;
+        cam.AddComponent<Camera>().FieldOfView = 50f;
+        cam.AddComponent<AudioListener>();
+    }
+
+    private static void AddSun(World world, Vector3 direction, float intensity)
+    {
+        var sun = world.CreateObject("Sun");
+        sun.Node.LocalRotation = MathUtil.LookRotation(direction, Vector3.UnitY);
+        var light = sun.AddComponent<Light>();
+        light.Type = LightType.Directional;
+        light.Intensity = intensity;
+    }
+
+    private static SceneObject AddMesh(World world, string name, Mesh mesh, Vector3 position, Material material)
+    {
+        var o = world.CreateObject(name);
+        o.Node.LocalPosition = position;
+        var r = o.AddComponent<MeshRenderer>();
+        r.Mesh = mesh;
+        r.Material = material;
+        return o;
+    }
+}

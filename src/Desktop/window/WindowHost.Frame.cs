@@ -1,0 +1,119 @@
+using ArenaBrawl.Engine;
+using Raylib_cs;
+
+namespace ArenaBrawl.Desktop;
+
+public sealed partial class WindowHost
+{
+    private double _lastFrameStart = double.NaN;
+    private double _smoothedFrameMs = 16.7;
+    private bool _debugViewNoted;
+    private string? _lastSaved;
+
+    private void RunFrame(World world, ScriptPlayer? script, bool runWorld)
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        float measured = double.IsNaN(_lastFrameStart) ? 1f / 60f : (float)(now - _lastFrameStart);
+        if (!double.IsNaN(_lastFrameStart)) _smoothedFrameMs += (measured * 1000.0 - _smoothedFrameMs) * 0.1;
+        _lastFrameStart = now;
+        float dt = _options.FixedFrameSeconds > 0f ? _options.FixedFrameSeconds : measured;
+
+        if (runWorld)
+        {
+            HandleHostKeys(world);
+            _input.Read(world.Input);
+            script?.ApplyDue(world, dt);
+            world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.RunFrame(dt);
+            _audio.Update(world);
+        }
+
+        Raylib.BeginDrawing();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        _renderer.Draw(world, width, height);
+        _renderer.Stats.Objects = world.CountObjects();
+        if (ShowStats) DrawStats(world);
+        if (_capturePath is { } path)
+        {
+            _capturePath = null;
+            SaveScreen(path);
+        }
+        Raylib.EndDrawing();
+        FramesDrawn++;
+    }
+
+    private void HandleHostKeys(World world)
+    {
+        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowStats = !ShowStats;
+        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _capturePath = ScreenshotFile();
+        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+        {
+            var render = RenderWorld.Of(world);
+            render.DebugViewsVisible = !render.DebugViewsVisible;
+            if (render.DebugViews.Count == 0 && !_debugViewNoted)
+            {
+                _log.Info("F9: no debug view is registered (the physics view adds itself when physics is present).");
+                _debugViewNoted = true;
+            }
+        }
+    }
+
+    private string ScreenshotFile()
+    {
+        string folder = Path.Combine(_options.DataDirectory ?? Directory.GetCurrentDirectory(), "screenshots");
+        return Path.Combine(folder, $"ArenaBrawl-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
+
+    private void SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Screenshot: cannot make the folder for '{path}': {e.Message}");
+            return;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+        if (ok) _lastSaved = path;
+        if (ok) _log.Info($"Screenshot saved to '{path}'.");
+        else _log.Error($"Screenshot: could not write '{path}'.");
+    }
+
+    private void DrawStats(World world)
+    {
+        var s = _renderer.Stats;
+        double fps = _smoothedFrameMs > 0 ? 1000.0 / _smoothedFrameMs : 0;
+        string[] lines =
+        {
+            $"frame {_smoothedFrameMs:0.0} ms  {fps:0} fps",
+            $"draw calls {s.DrawCalls}  triangles {s.Triangles}",
+            $"submit {s.SubmitMilliseconds:0.00} ms  objects {s.Objects}",
+            $"{GlRenderer}{(Multisampled ? "  msaa 4x" : "")}",
+        };
+        const float size = 18f;
+        Raylib.DrawRectangle(6, 6, 330, (int)(lines.Length * (size + 4) + 10), new Raylib_cs.Color(0, 0, 0, 160));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            _fonts.Draw(lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size, new Raylib_cs.Color(255, 255, 255, 255));
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio.Dispose();
+        _renderer.Dispose();
+        _fonts.Dispose();
+        Raylib.CloseWindow();
+    }
+}
