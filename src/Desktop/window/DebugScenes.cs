@@ -84,10 +84,10 @@ public static class DebugScenes
     private static void BuildMirrorTest(World world)
     {
         RenderWorld.Of(world).Settings.SkyColor = new Color(0.1f, 0.1f, 0.1f);
-        AddCamera(world, new Vector3(0f, 0f, -5f));
+        AddCamera(world, new Vector3(0f, 0f, -6f));
         AddSun(world, new Vector3(0.2f, -0.5f, 1f), 0.8f);
-        AddMesh(world, "RedCube", Mesh.Box(1.2f), new Vector3(1.5f, 0f, 0f), new Material(new Color(1f, 0.05f, 0.05f)));
-        AddMesh(world, "BlueCube", Mesh.Box(1.2f), new Vector3(-1.5f, 0f, 0f), new Material(new Color(0.05f, 0.1f, 1f)));
+        AddMesh(world, "RedCube", Mesh.Box(0.8f), new Vector3(0.8f, 0f, 0f), new Material(new Color(1f, 0.05f, 0.05f)));
+        AddMesh(world, "BlueCube", Mesh.Box(0.8f), new Vector3(-0.8f, 0f, 0f), new Material(new Color(0.05f, 0.1f, 1f)));
     }
 
     private static void AddCamera(World world, Vector3 position)
