@@ -45,9 +45,9 @@ public sealed partial class ParticleSystem
         if (!(dt > 0f)) return;
         Age(dt);
         if (!_playing) return;
-        float start = _time;
+        EmitBursts(_time);
         _time += dt;
-        EmitBursts(start, _time);
+        EmitBursts(_time);
         _emitDebt += MathF.Max(0f, EmissionRate) * dt;
         int whole = (int)_emitDebt;
         _emitDebt -= whole;
@@ -57,7 +57,7 @@ public sealed partial class ParticleSystem
         {
             _time %= Duration;
             _nextBurst = 0;
-            EmitBursts(-1f, _time);
+            EmitBursts(_time);
         }
         else
         {
@@ -82,14 +82,12 @@ public sealed partial class ParticleSystem
         _count = alive;
     }
 
-    // Bursts due in (from, to] of the cycle, in their listed order.
-    private void EmitBursts(float from, float to)
+    // Each burst of the cycle fires once, in list order, when the cycle time reaches it.
+    private void EmitBursts(float to)
     {
-        while (_nextBurst < Bursts.Count)
+        while (_nextBurst < Bursts.Count && Bursts[_nextBurst].Time <= to)
         {
-            var b = Bursts[_nextBurst];
-            if (b.Time > to) break;
-            if (b.Time > from || (from < 0f && b.Time <= 0f)) Emit(b.Count);
+            Emit(Bursts[_nextBurst].Count);
             _nextBurst++;
         }
     }

@@ -24,7 +24,7 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Particles per second emitted while playing.</summary>
     public float EmissionRate { get; set; } = 10f;
 
-    /// <summary>Bursts of each cycle.</summary>
+    /// <summary>Bursts of each cycle, in time order.</summary>
     public List<ParticleBurst> Bursts { get; set; } = new();
 
     /// <summary>Seconds a new particle lives.</summary>

@@ -1,0 +1,56 @@
+using ArenaBrawl.Desktop;
+
+namespace ArenaBrawl.Tests.Window;
+
+/// <summary>The window's guards that keep raylib from crashing: font files and displays checked before raylib sees them.</summary>
+public class WindowPartsTests
+{
+    [Fact]
+    public void LooksLikeFont_ASystemFont_Passes()
+    {
+        var found = FontLocator.Find();
+        if (found is null) return;
+
+        Assert.True(FontLocator.LooksLikeFont(found.Value.Data));
+    }
+
+    [Theory]
+    [InlineData("garbage")]
+    [InlineData("truncated")]
+    [InlineData("empty")]
+    [InlineData("tables-outside")]
+    public void LooksLikeFont_BytesThatAreNoFont_Fail(string kind)
+    {
+        byte[] data = kind switch
+        {
+            "garbage" => "this is not a font at all, only text"u8.ToArray(),
+            "truncated" => new byte[] { 0, 1, 0, 0, 0, 5 },
+            "empty" => Array.Empty<byte>(),
+            // A TrueType header with one table record that points past the end of the file.
+            _ => new byte[] { 0, 1, 0, 0, 0, 1, 0, 0, 0, 0, 0, 0, (byte)'c', (byte)'m', (byte)'a', (byte)'p', 0, 0, 0, 0, 0, 0, 0, 12, 0, 0, 1, 0 },
+        };
+
+        Assert.False(FontLocator.LooksLikeFont(data));
+    }
+
+    [Theory]
+    [InlineData(":4711")]
+    [InlineData("nonsense")]
+    [InlineData(":x")]
+    [InlineData("unix:-1")]
+    public void Reachable_NoServerOrAMalformedName_IsFalse(string display)
+    {
+        Assert.False(DisplayCheck.Reachable(display));
+    }
+
+    [Fact]
+    public void Codepoints_CoverAccentedLettersOfTheTranslations()
+    {
+        var set = FontLibrary.Codepoints().ToHashSet();
+
+        foreach (char c in "ÁÉÍÓÚáéíóúñÑçÇüÜöÖäÄßąęłńśźżčšžřőű€…")
+        {
+            Assert.Contains((int)c, set);
+        }
+    }
+}
