@@ -85,6 +85,20 @@ internal sealed class Geometry
         }
     }
 
+    /// <summary>A sphere around every position (the box's centre and half diagonal).</summary>
+    public (Vector3 Centre, float Radius) BoundingSphere()
+    {
+        if (Positions.Count == 0) return (Vector3.Zero, 0f);
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        foreach (var p in Positions)
+        {
+            min = Vector3.Min(min, p);
+            max = Vector3.Max(max, p);
+        }
+        return ((min + max) / 2f, Vector3.Distance(min, max) / 2f);
+    }
+
     public void Clear()
     {
         Positions.Clear();

@@ -17,12 +17,19 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public int TriangleCount { get; private set; }
 
+    /// <summary>Centre of a sphere around the geometry, in the space it was built in.</summary>
+    public Vector3 Centre { get; private set; }
+
+    /// <summary>Radius of that sphere in metres.</summary>
+    public float Radius { get; private set; }
+
     /// <summary>Frame number of the last draw, for evicting what is no longer used.</summary>
     public long LastUsedFrame { get; set; }
 
     public static GpuMesh Upload(Geometry g)
     {
         var gpu = new GpuMesh();
+        (gpu.Centre, gpu.Radius) = g.BoundingSphere();
         var remap = new int[g.VertexCount];
         int start = 0;
         while (start < g.Indices.Count)

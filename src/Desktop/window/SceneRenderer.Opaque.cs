@@ -22,7 +22,7 @@ internal sealed partial class SceneRenderer
         if (render.StaticVersion != _staticVersion) RebuildStatic(render);
         foreach (var (material, mesh) in _static)
         {
-            if (material.IsTransparent) continue;
+            if (material.IsTransparent || !_frustum.Intersects(mesh.Centre, mesh.Radius)) continue;
             _partMatrices[0] = Matrix4x4.Identity;
             _partColors[0] = Opaque(material.Color);
             _partEmission[0] = RaylibConvert.ToVector(material.Emission);
@@ -50,6 +50,7 @@ internal sealed partial class SceneRenderer
                     }
                     slice.Mesh = gpu;
                 }
+                if (!SliceVisible(group.Parts, start, count)) continue;
                 for (int i = 0; i < count; i++)
                 {
                     var part = group.Parts[start + i];
@@ -92,6 +93,29 @@ internal sealed partial class SceneRenderer
             if (g.SeenFrame != _frame) _staleGroups.Add(key);
         }
         foreach (var key in _staleGroups) _groups.Remove(key);
+    }
+
+    // A box around the parts' bounding spheres in world space, tested as the sphere around it.
+    private bool SliceVisible(List<Part> parts, int start, int count)
+    {
+        var min = new Vector3(float.MaxValue);
+        var max = new Vector3(float.MinValue);
+        for (int i = 0; i < count; i++)
+        {
+            var (centre, radius) = WorldSphere(parts[start + i].Renderer);
+            min = Vector3.Min(min, centre - new Vector3(radius));
+            max = Vector3.Max(max, centre + new Vector3(radius));
+        }
+        return _frustum.Intersects((min + max) / 2f, Vector3.Distance(min, max) / 2f);
+    }
+
+    private static (Vector3 Centre, float Radius) WorldSphere(MeshRenderer r)
+    {
+        var mesh = r.Mesh!;
+        var scale = Vector3.Abs(r.Node.LossyScale);
+        float grow = MathF.Max(scale.X, MathF.Max(scale.Y, scale.Z));
+        var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2f, r.Node.LocalToWorld);
+        return (centre, Vector3.Distance(mesh.BoundsMin, mesh.BoundsMax) / 2f * grow);
     }
 
     private void RebuildStatic(RenderWorld render)

@@ -22,7 +22,8 @@ internal sealed partial class SceneRenderer
             {
                 var m = r.Materials[j];
                 if (m is null || !m.IsTransparent) continue;
-                var centre = Vector3.Transform((mesh.BoundsMin + mesh.BoundsMax) / 2f, r.Node.LocalToWorld);
+                var (centre, radius) = WorldSphere(r);
+                if (!_frustum.Intersects(centre, radius)) continue;
                 _blended.Add((Vector3.DistanceSquared(centre, cameraPos), m.RenderQueue, r, subs[Math.Min(j, subs.Count - 1)], m));
             }
         }

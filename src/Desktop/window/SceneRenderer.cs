@@ -22,6 +22,7 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly Logger _log;
     private readonly Stopwatch _submit = new();
     private long _frame;
+    private Frustum _frustum;
 
     private SceneRenderer(ShaderProgram mesh, ShaderProgram billboard, FontLibrary fonts, Logger log)
     {
@@ -74,6 +75,7 @@ internal sealed partial class SceneRenderer : IDisposable
         var projection = camera.ProjectionMatrix(aspect);
         var viewProj = view * projection;
         var cameraPos = camera.Node.Position;
+        _frustum = Frustum.FromViewProjection(viewProj);
 
         Rlgl.DrawRenderBatchActive();
         var saved2D = Rlgl.GetMatrixProjection();

@@ -22,6 +22,7 @@ public sealed partial class WindowHost : IDisposable
     private readonly Stopwatch _clock = new();
     private string? _capturePath;
     private bool _disposed;
+    private bool _overlayUsed;
 
     private WindowHost(WindowOptions options, Logger log, FontLibrary fonts, SceneRenderer renderer, AudioOutput audio, string glRenderer)
     {
@@ -47,6 +48,19 @@ public sealed partial class WindowHost : IDisposable
 
     /// <summary>Frames drawn so far.</summary>
     public int FramesDrawn { get; private set; }
+
+    /// <summary>
+    /// Called every drawn frame after the scene and before the statistics, to draw in screen space
+    /// with <see cref="DrawScreenRect"/> (a stand-in for the UI toolkit's drawing until it lands).
+    /// </summary>
+    public Action<WindowHost>? Overlay { get; set; }
+
+    /// <summary>Fills a rectangle in screen pixels (origin top left); only inside <see cref="Overlay"/>.</summary>
+    public void DrawScreenRect(float x, float y, float width, float height, Engine.Color color)
+    {
+        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibConvert.ToRaylib(color));
+        _overlayUsed = true;
+    }
 
     /// <summary>True once the player closed the window.</summary>
     public bool CloseRequested => Raylib.WindowShouldClose();
