@@ -19,13 +19,13 @@ public class BatchingTests
     }
 
     [Fact]
-    public void StaticScenery_ManyRenderersOfTwoMaterials_MergeIntoTwoWorldSpacePieces()
+    public void StaticScenery_ManyRenderersOfTwoMaterialsInOneCell_MergeIntoTwoWorldSpacePieces()
     {
         using var world = new World();
         var box = Mesh.Box(1f);
         var stone = new Material(Color.Gray);
         var grass = new Material(Color.Green);
-        for (int i = 0; i < 10; i++) Renderer(world, box, i % 2 == 0 ? stone : grass, new Vector3(i * 3f, 0f, 0f));
+        for (int i = 0; i < 10; i++) Renderer(world, box, i % 2 == 0 ? stone : grass, new Vector3(i * 0.5f, 0f, 0f));
         Renderer(world, box, new Material(Color.Red.WithAlpha(0.5f)) { Blend = BlendMode.Transparent }, Vector3.Zero);
         Renderer(world, box, stone, Vector3.Zero, isStatic: false);
 
@@ -35,7 +35,23 @@ public class BatchingTests
         Assert.Same(stone, merged[0].Material);
         Assert.Equal(5 * box.VertexCount, merged[0].Geometry.VertexCount);
         Assert.Equal(5 * box.TriangleCount, merged[1].Geometry.TriangleCount);
-        Assert.Equal(24.5f, merged[0].Geometry.Positions.Max(p => p.X), 3);
+        Assert.Equal(4.5f, merged[0].Geometry.Positions.Max(p => p.X), 3);
+    }
+
+    [Fact]
+    public void StaticScenery_FarApartOrLargerThanACell_StaysInSeparatePieces()
+    {
+        using var world = new World();
+        var stone = new Material(Color.Gray);
+        Renderer(world, Mesh.Box(1f), stone, new Vector3(1f, 0f, 1f));
+        Renderer(world, Mesh.Box(1f), stone, new Vector3(1f + StaticScenery.CellSize, 0f, 1f));
+        Renderer(world, Mesh.Plane(40f, 40f), stone, Vector3.Zero);
+        Renderer(world, Mesh.Plane(40f, 40f), stone, new Vector3(30f, 0f, 0f));
+
+        var merged = StaticScenery.Merge(RenderWorld.Of(world).MeshRenderers);
+
+        Assert.Equal(3, merged.Count);
+        Assert.Equal(2 * Mesh.Plane(40f, 40f).TriangleCount, merged[2].Geometry.TriangleCount);
     }
 
     [Fact]

@@ -73,12 +73,12 @@ public static class DebugScenes
         hum.Clip = AudioClip.Tone("Hum", 220f, 0.5f, 0.2f);
         hum.Loop = true;
         hum.Spatial = true;
-        hum.PlayOnAwake = true;
+        hum.Play();
         var music = world.CreateObject("Music").AddComponent<AudioSource>();
         var tone = AudioClip.Tone("Music", 330f, 2f, 0.1f);
         music.Clip = new AudioClip("Music", tone.Samples, 1, tone.SampleRate, streamed: true);
         music.Loop = true;
-        music.PlayOnAwake = true;
+        music.Play();
     }
 
     private static void BuildMirrorTest(World world)
