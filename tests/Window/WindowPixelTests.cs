@@ -95,11 +95,28 @@ public class WindowPixelTests
         Assert.DoesNotContain("[error]", stderr);
     }
 
-    private static PngImage Screenshot(TempFolder temp, string scene, out string stderr, int frames = 20)
+    [WindowFact]
+    public void HostKeys_F12AndF3FromAScript_SaveToTheDataFolderAndShowTheStatistics()
+    {
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("keys.txt"), "0.1 key F12\n0.2 key F3\n");
+
+        var image = Screenshot(temp, "mirror-test", out string stderr, frames: 30, "--script", temp.File("keys.txt"));
+
+        var saved = Directory.GetFiles(Path.Combine(temp.Path, "screenshots"), "*.png");
+        Assert.Single(saved);
+        Assert.Equal((Width, Height), (PngImage.Load(saved[0]).Width, PngImage.Load(saved[0]).Height));
+        // The statistics panel: white letters on a dark box in the top left corner.
+        double brightest = 0;
+        for (int x = 12; x < 200; x++) brightest = Math.Max(brightest, image.Brightness(x, 20, 0));
+        Assert.True(brightest > 150, $"no statistics text in the top left (brightest {brightest:0}); {stderr}");
+    }
+
+    private static PngImage Screenshot(TempFolder temp, string scene, out string stderr, int frames = 20, params string[] extra)
     {
         string shot = temp.File("shot.png");
         var (code, _, err) = WindowProcess.Run(temp.File("home"),
-            ["--debug-scene", scene, "--screenshot", shot, "--frames", frames.ToString(), "--data-dir", temp.Path]);
+            ["--debug-scene", scene, "--screenshot", shot, "--frames", frames.ToString(), "--data-dir", temp.Path, .. extra]);
         stderr = err;
         Assert.True(code == ExitCodes.Ok, $"exit code {code}: {err}");
         var image = PngImage.Load(shot);

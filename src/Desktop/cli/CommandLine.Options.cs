@@ -31,7 +31,7 @@ public static partial class CommandLine
             o => o with { Dev = true }),
         CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
             o => o with { NoMsaa = true }),
-        CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap (default 60)",
+        CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",
             (o, v) => o with { FpsCap = WholeNumber(v, 0) }),
         CommandLineOption.WithValue("--screenshot", "FILE", "window: save the last frame as PNG to FILE and quit (after --frames N, default 10)",
             (o, v) => o with { ScreenshotPath = PathValue(v, "a file") }),

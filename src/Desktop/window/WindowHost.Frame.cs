@@ -20,9 +20,9 @@ public sealed partial class WindowHost
 
         if (runWorld)
         {
-            HandleHostKeys(world);
             _input.Read(world.Input);
             script?.ApplyDue(world, dt);
+            HandleHostKeys(world);
             world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             world.RunFrame(dt);
             _audio.Update(world);
@@ -39,23 +39,22 @@ public sealed partial class WindowHost
             // raylib batches the overlay's quads into one draw of its 2D batch.
             if (_overlayUsed) _renderer.Stats.DrawCalls++;
         }
-        if (ShowStats) DrawStats(world);
-        if (_capturePath is { } path)
-        {
-            _capturePath = null;
-            SaveScreen(path);
-        }
+        if (ShowStats) DrawStats();
+        foreach (var path in _captures) SaveScreen(path);
+        _captures.Clear();
         Raylib.EndDrawing();
         FramesDrawn++;
     }
 
+    // Read from the world's input, so a script's "key F12" does what the key does.
     private void HandleHostKeys(World world)
     {
-        bool alt = Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
-        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (alt && Raylib.IsKeyPressed(KeyboardKey.Enter))) Raylib.ToggleBorderlessWindowed();
-        if (Raylib.IsKeyPressed(KeyboardKey.F3)) ShowStats = !ShowStats;
-        if (Raylib.IsKeyPressed(KeyboardKey.F12)) _capturePath = ScreenshotFile();
-        if (Raylib.IsKeyPressed(KeyboardKey.F9))
+        var input = world.Input;
+        bool alt = input.IsKeyDown(Key.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (input.WasKeyPressed(Key.F11) || (alt && input.WasKeyPressed(Key.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (input.WasKeyPressed(Key.F3)) ShowStats = !ShowStats;
+        if (input.WasKeyPressed(Key.F12)) _captures.Add(ScreenshotFile());
+        if (input.WasKeyPressed(Key.F9))
         {
             var render = RenderWorld.Of(world);
             render.DebugViewsVisible = !render.DebugViewsVisible;
@@ -94,7 +93,7 @@ public sealed partial class WindowHost
         else _log.Error($"Screenshot: could not write '{path}'.");
     }
 
-    private void DrawStats(World world)
+    private void DrawStats()
     {
         var s = _renderer.Stats;
         double fps = _smoothedFrameMs > 0 ? 1000.0 / _smoothedFrameMs : 0;

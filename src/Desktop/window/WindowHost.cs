@@ -20,7 +20,7 @@ public sealed partial class WindowHost : IDisposable
     private readonly AudioOutput _audio;
     private readonly InputReader _input = new();
     private readonly Stopwatch _clock = new();
-    private string? _capturePath;
+    private readonly List<string> _captures = new();
     private bool _disposed;
     private bool _overlayUsed;
 
@@ -140,14 +140,14 @@ public sealed partial class WindowHost : IDisposable
         int frames = 0;
         while (frames < limit && !world.QuitRequested && !Raylib.WindowShouldClose())
         {
-            if (_options.ScreenshotPath is { } shot && (frames + 1 == limit)) _capturePath = shot;
+            if (_options.ScreenshotPath is { } shot && frames + 1 == limit) _captures.Add(shot);
             RunFrame(world, script);
             frames++;
         }
         if (_options.ScreenshotPath is { } path && _lastSaved != path && !Raylib.WindowShouldClose())
         {
             // The game quit before the planned last frame: save what it last showed.
-            _capturePath = path;
+            _captures.Add(path);
             RunFrame(world, null, runWorld: false);
         }
         return frames;
@@ -157,5 +157,5 @@ public sealed partial class WindowHost : IDisposable
     public void RunFrame(World world, ScriptPlayer? script = null) => RunFrame(world, script, runWorld: true);
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
-    public void CaptureNextFrame(string path) => _capturePath = path;
+    public void CaptureNextFrame(string path) => _captures.Add(path);
 }

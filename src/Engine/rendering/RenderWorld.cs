@@ -6,7 +6,7 @@ namespace ArenaBrawl.Engine;
 /// after the after-per-frame hooks in every host, headless included. The window host reads it after
 /// each frame and draws; nothing here knows how. Components find it with <see cref="Of"/>.
 /// </summary>
-public sealed partial class RenderWorld : EngineSystem
+public sealed class RenderWorld : EngineSystem
 {
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
