@@ -96,6 +96,20 @@ public class WindowPixelTests
     }
 
     [WindowFact]
+    public void Window_NoAudioDevice_WarnsOnceAndRunsSilently()
+    {
+        using var temp = new TempFolder();
+        string shot = temp.File("shot.png");
+        var (code, _, stderr) = WindowProcess.Run(temp.File("home"),
+            ["--debug-scene", "window-test", "--screenshot", shot, "--frames", "30", "--data-dir", temp.Path], alsa: WindowProcess.NoSoundCard);
+
+        Assert.True(code == ExitCodes.Ok, stderr);
+        var warnings = stderr.Split('\n').Where(l => l.Contains("warn", StringComparison.OrdinalIgnoreCase) || l.Contains("ALSA")).ToList();
+        Assert.Equal("[warn] No audio device could be opened; the game runs without sound.", Assert.Single(warnings));
+        Assert.True(File.Exists(shot));
+    }
+
+    [WindowFact]
     public void HostKeys_F12AndF3FromAScript_SaveToTheDataFolderAndShowTheStatistics()
     {
         using var temp = new TempFolder();

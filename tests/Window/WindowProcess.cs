@@ -20,10 +20,17 @@ internal static class WindowProcess
         return "No display: DISPLAY is not set and xvfb-run is not installed.";
     }
 
-    public static (int ExitCode, string Stdout, string Stderr) Run(string home, IEnumerable<string> args, bool noDisplay = false, string? display = null)
+    /// <summary>ALSA configuration of a sound output that takes every sample and plays none.</summary>
+    public const string NullSoundCard = "pcm.!default { type null }\nctl.!default { type hw card 0 }\n";
+
+    /// <summary>ALSA configuration whose default device does not exist.</summary>
+    public const string NoSoundCard = "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n";
+
+    public static (int ExitCode, string Stdout, string Stderr) Run(string home, IEnumerable<string> args, bool noDisplay = false,
+        string? display = null, string alsa = NullSoundCard)
     {
         Directory.CreateDirectory(home);
-        File.WriteAllText(Path.Combine(home, ".asoundrc"), "pcm.!default { type null }\nctl.!default { type hw card 0 }\n");
+        File.WriteAllText(Path.Combine(home, ".asoundrc"), alsa);
         var psi = new ProcessStartInfo { RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false };
         bool useXvfb = !noDisplay && display is null && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY"));
         if (useXvfb)
@@ -41,6 +48,9 @@ internal static class WindowProcess
         psi.ArgumentList.Add(Program);
         foreach (var a in args) psi.ArgumentList.Add(a);
         psi.Environment["HOME"] = home;
+        // Keep the sound server of a desktop session out of it, so the ALSA configuration above decides.
+        psi.Environment["PULSE_SERVER"] = Path.Combine(home, "no-pulse");
+        psi.Environment["XDG_RUNTIME_DIR"] = home;
         if (noDisplay)
         {
             psi.Environment.Remove("DISPLAY");

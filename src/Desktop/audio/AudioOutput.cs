@@ -41,7 +41,11 @@ internal sealed class AudioOutput : IDisposable
     public static AudioOutput Open(Logger log)
     {
         Raylib.SetAudioStreamBufferSizeDefault(MusicStream.FramesPerUpdate);
+        // The missing device is reported once, below, not by every layer that finds it missing.
+        AlsaQuiet.Apply();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         bool ready = Raylib.IsAudioDeviceReady();
         if (!ready) log.Warning("No audio device could be opened; the game runs without sound.");
         return new AudioOutput(log, ready);

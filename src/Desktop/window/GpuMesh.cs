@@ -15,8 +15,6 @@ internal sealed unsafe class GpuMesh : IDisposable
 
     public IReadOnlyList<Raylib_cs.Mesh> Chunks => _chunks;
 
-    public int TriangleCount { get; private set; }
-
     /// <summary>Centre of a sphere around the geometry, in the space it was built in.</summary>
     public Vector3 Centre { get; private set; }
 
@@ -56,7 +54,6 @@ internal sealed unsafe class GpuMesh : IDisposable
                 }
             }
             gpu._chunks.Add(UploadChunk(g, vertices, indices));
-            gpu.TriangleCount += indices.Count / 3;
             start = t;
         }
         return gpu;

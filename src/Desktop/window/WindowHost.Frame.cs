@@ -31,7 +31,6 @@ public sealed partial class WindowHost
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _renderer.Draw(world, width, height);
-        _renderer.Stats.Objects = world.CountObjects();
         if (Overlay is { } overlay)
         {
             _overlayUsed = false;
@@ -39,11 +38,14 @@ public sealed partial class WindowHost
             // raylib batches the overlay's quads into one draw of its 2D batch.
             if (_overlayUsed) _renderer.Stats.DrawCalls++;
         }
-        if (ShowStats) DrawStats();
+        if (ShowStats)
+        {
+            _renderer.Stats.Objects = world.CountObjects();
+            DrawStats();
+        }
         foreach (var path in _captures) SaveScreen(path);
         _captures.Clear();
         Raylib.EndDrawing();
-        FramesDrawn++;
     }
 
     // Read from the world's input, so a script's "key F12" does what the key does.

@@ -46,9 +46,6 @@ public sealed partial class WindowHost : IDisposable
     /// <summary>Whether the F3 statistics are shown.</summary>
     public bool ShowStats { get; set; }
 
-    /// <summary>Frames drawn so far.</summary>
-    public int FramesDrawn { get; private set; }
-
     /// <summary>
     /// Called every drawn frame after the scene and before the statistics, to draw in screen space
     /// with <see cref="DrawScreenRect"/> (a stand-in for the UI toolkit's drawing until it lands).
@@ -61,9 +58,6 @@ public sealed partial class WindowHost : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibConvert.ToRaylib(color));
         _overlayUsed = true;
     }
-
-    /// <summary>True once the player closed the window.</summary>
-    public bool CloseRequested => Raylib.WindowShouldClose();
 
     /// <summary>
     /// Opens the window. Without a display, without OpenGL 3.3 or when the shaders do not compile,

@@ -40,9 +40,6 @@ public sealed partial class Mesh
     /// <summary>Increases on every change of the data; the host re-uploads when it differs from what it holds.</summary>
     public int Version { get; private set; }
 
-    /// <summary>A hint that the data changes often (the host keeps its buffers writable).</summary>
-    public bool IsDynamic { get; set; }
-
     /// <summary>Number of vertices.</summary>
     public int VertexCount => Vertices.Length;
 
