@@ -10,6 +10,7 @@ public class DebugSceneHeadlessTests
     [Theory]
     [InlineData("window-test")]
     [InlineData("mirror-test")]
+    [InlineData("effects-test")]
     public void DebugScene_Headless_RunsWithoutErrors(string scene)
     {
         using var temp = new TempFolder();

@@ -8,12 +8,13 @@ namespace ArenaBrawl.Desktop;
 /// (chosen with --debug-scene NAME; they run headless too). "window-test": a red cube in the
 /// middle of a blue sky, a sphere lit from the right, a see-through plane, a name tag, sparks and
 /// a ground marker. "mirror-test": a red cube at +x and a blue one at −x seen by a camera looking
-/// along +z, so red must show on the right.
+/// along +z, so red must show on the right. "effects-test": the sea, fog, a spot light on a
+/// floor, a point light, a trail and a see-through wall, to look at.
 /// </summary>
 public static class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test" };
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -25,6 +26,9 @@ public static class DebugScenes
                 return true;
             case "mirror-test":
                 BuildMirrorTest(world);
+                return true;
+            case "effects-test":
+                BuildEffectsTest(world);
                 return true;
             default:
                 return false;
@@ -88,6 +92,55 @@ public static class DebugScenes
         AddSun(world, new Vector3(0.2f, -0.5f, 1f), 0.8f);
         AddMesh(world, "RedCube", Mesh.Box(0.8f), new Vector3(0.8f, 0f, 0f), new Material(new Color(1f, 0.05f, 0.05f)));
         AddMesh(world, "BlueCube", Mesh.Box(0.8f), new Vector3(-0.8f, 0f, 0f), new Material(new Color(0.05f, 0.1f, 1f)));
+    }
+
+    private static void BuildEffectsTest(World world)
+    {
+        var render = RenderWorld.Of(world);
+        render.Settings.FogEnabled = true;
+        render.Settings.FogDensity = 0.025f;
+        AddCamera(world, new Vector3(0f, 6f, -10f));
+        world.Find("Camera")!.Node.LookAt(new Vector3(0f, 0f, 2f));
+        AddSun(world, new Vector3(0.3f, -1f, 0.5f), 0.5f);
+
+        var sea = AddMesh(world, "Sea", Mesh.Plane(200f, 200f, 60), new Vector3(0f, -0.5f, 40f),
+            new Material(new Color(0.1f, 0.35f, 0.6f)) { Shading = ShadingMode.Sea });
+        sea.GetComponent<MeshRenderer>()!.IsStatic = true;
+        AddMesh(world, "Floor", Mesh.Box(new Vector3(8f, 0.4f, 8f)), new Vector3(0f, -0.2f, 2f), new Material(new Color(0.6f, 0.6f, 0.6f)));
+        var wall = new Material(new Color(0.3f, 0.6f, 1f, 0.35f)) { Blend = BlendMode.Transparent };
+        AddMesh(world, "GlassWall", Mesh.Box(new Vector3(3f, 2f, 0.2f)), new Vector3(-1.5f, 1f, 0f), wall);
+
+        var spot = world.CreateObject("Warning");
+        spot.Node.LocalPosition = new Vector3(2f, 5f, 3f);
+        spot.Node.LookAt(new Vector3(2f, 0f, 3f), Vector3.UnitZ);
+        var light = spot.AddComponent<Light>();
+        light.Type = LightType.Spot;
+        light.Color = new Color(1f, 0.9f, 0.3f);
+        light.Intensity = 2f;
+        light.SpotAngle = 40f;
+        var lamp = world.CreateObject("Lamp");
+        lamp.Node.LocalPosition = new Vector3(-2.5f, 1f, 4f);
+        var point = lamp.AddComponent<Light>();
+        point.Color = new Color(1f, 0.3f, 0.2f);
+        point.Intensity = 2f;
+        point.Range = 4f;
+
+        var comet = world.CreateObject("Comet");
+        comet.AddComponent<Orbit>();
+        var trail = comet.AddComponent<TrailRenderer>();
+        trail.Time = 0.8f;
+        trail.StartColor = new Color(1f, 0.9f, 0.5f);
+        trail.Additive = true;
+    }
+
+    /// <summary>Flies its object round a circle above the floor.</summary>
+    private sealed class Orbit : Behaviour
+    {
+        protected override void OnUpdate()
+        {
+            float t = Time.GameTime * 2f;
+            Node.Position = new Vector3(MathF.Cos(t) * 2.5f, 1.5f + MathF.Sin(t * 2f) * 0.3f, 2f + MathF.Sin(t) * 2.5f);
+        }
     }
 
     private static void AddCamera(World world, Vector3 position)

@@ -82,7 +82,8 @@ internal sealed partial class SceneRenderer
     {
         var points = t.Points;
         if (points.Count == 0) return;
-        var batch = EffectBatch(null, t.Additive);
+        // Plain white: a round spot per segment would bead the ribbon; its colours fade it instead.
+        var batch = Batch(_effectBatches, _textures.White, t.Additive);
         var headPos = t.Node.Position;
         for (int i = 0; i < points.Count; i++)
         {
@@ -104,9 +105,11 @@ internal sealed partial class SceneRenderer
 
     private QuadBatch EffectBatch(Engine.Texture? texture, bool additive) => Batch(_effectBatches, texture, additive);
 
-    private QuadBatch Batch(Dictionary<(uint, bool), QuadBatch> batches, Engine.Texture? texture, bool additive)
+    private QuadBatch Batch(Dictionary<(uint, bool), QuadBatch> batches, Engine.Texture? texture, bool additive) =>
+        Batch(batches, texture is null ? _textures.SoftCircle : _textures.Get(texture), additive);
+
+    private QuadBatch Batch(Dictionary<(uint, bool), QuadBatch> batches, Texture2D gpu, bool additive)
     {
-        var gpu = texture is null ? _textures.SoftCircle : _textures.Get(texture);
         _batchTextures[gpu.Id] = gpu;
         var key = (gpu.Id, additive);
         if (!batches.TryGetValue(key, out var batch))
