@@ -1,10 +1,53 @@
 namespace ArenaBrawl.Desktop;
 
+/// <summary>The entry point of ArenaBrawl.Desktop.</summary>
 public static class Program
 {
-    public static int Main(string[] args)
+    /// <summary>Runs the program with the process's arguments and console.</summary>
+    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <summary>
+    /// Runs the program as the command line <paramref name="args"/> asks, writing the usage text to
+    /// <paramref name="stdout"/> and errors and log lines to <paramref name="stderr"/>; returns the
+    /// exit code (<see cref="ExitCodes"/>). A mistake on the command line or in the script gives one
+    /// error line and exit code 2 before anything runs.
+    /// </summary>
+    public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
-        Console.Error.WriteLine("ArenaBrawl: the host is not built yet.");
-        return 1;
+        if (!CommandLine.TryParse(args, out var options, out var error))
+        {
+            stderr.WriteLine($"error: {error}");
+            return ExitCodes.Usage;
+        }
+        if (options.ShowHelp)
+        {
+            stdout.Write(CommandLine.Usage());
+            return ExitCodes.Ok;
+        }
+
+        InputScript? script = null;
+        if (options.ScriptPath is { } path && !TryLoadScript(path, stderr, out script)) return ExitCodes.Usage;
+
+        return options.Headless
+            ? HeadlessRun.Run(options, script, stderr)
+            : WindowLauncher.Run(options, script, stdout, stderr);
+    }
+
+    private static bool TryLoadScript(string path, TextWriter stderr, out InputScript? script)
+    {
+        script = null;
+        string text;
+        try
+        {
+            text = File.ReadAllText(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            stderr.WriteLine($"error: --script: cannot read '{path}': {e.Message}");
+            return false;
+        }
+        if (InputScript.TryParse(text, path, out script, out var scriptError)) return true;
+        stderr.WriteLine($"error: {scriptError}");
+        return false;
     }
 }

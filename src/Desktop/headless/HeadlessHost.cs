@@ -43,7 +43,15 @@ public sealed class HeadlessHost : IDisposable
         }
         var world = new World(new WorldOptions { Seed = seed, DataDirectory = dataDir, Logger = logger ?? QuietLogger() });
         var host = new HeadlessHost(world, fps, owned);
-        boot?.Invoke(world);
+        try
+        {
+            boot?.Invoke(world);
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
         return host;
     }
 

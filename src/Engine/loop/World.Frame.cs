@@ -50,6 +50,7 @@ public sealed partial class World
         Invokes.Tick();
         Routines.Tick();
         MainThread.Drain(Log);
+        Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
 
         float frameDt = Time.DeltaTime;
         for (int i = 0; i < _systems.Count; i++)

@@ -28,6 +28,7 @@ public sealed partial class World : IDisposable
         Web = new WebRequests(MainThread, Log);
         Input = new InputState();
         Prefs = options.DataDirectory is null ? Prefs.InMemory(Log) : new Prefs(options.DataDirectory, Log);
+        Tweens = new TweenManager(Log);
     }
 
     /// <summary>The options the world was made with.</summary>
@@ -59,6 +60,9 @@ public sealed partial class World : IDisposable
 
     /// <summary>The input of the current frame, written by the host before the frame runs.</summary>
     public InputState Input { get; }
+
+    /// <summary>The tweens of this world, advanced once per frame after the timed calls and routines.</summary>
+    public TweenManager Tweens { get; }
 
     /// <summary>Size of the screen (or window) the world is shown on, in pixels.</summary>
     public ScreenInfo Screen { get; }
@@ -109,8 +113,8 @@ public sealed partial class World : IDisposable
         {
             if (b.Created) b.OnQuit();
         }, "OnQuit");
-        DestroyAllNow(Scenes.ActiveScene);
-        DestroyAllNow(Scenes.PersistentScene);
+        DestroyRootsNow(Scenes.ActiveScene);
+        DestroyRootsNow(Scenes.PersistentScene);
     }
 
     /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
@@ -161,9 +165,12 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private void DestroyAllNow(Scene scene)
+    /// <summary>Destroys the scene's roots, last first, as they were when the call began.</summary>
+    internal void DestroyRootsNow(Scene scene)
     {
-        for (int i = scene.RootObjects.Count - 1; i >= 0; i--) DestroyImmediate(scene.RootObjects[i]);
+        // Destroy hooks may destroy other roots at once, so the live list cannot be walked by index.
+        var roots = scene.RootObjects.ToArray();
+        for (int i = roots.Length - 1; i >= 0; i--) DestroyImmediate(roots[i]);
     }
 
     private static Logger MakeConsoleLogger()

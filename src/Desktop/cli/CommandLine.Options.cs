@@ -1,0 +1,61 @@
+using System.Globalization;
+
+namespace ArenaBrawl.Desktop;
+
+public static partial class CommandLine
+{
+    /// <summary>Lowest and highest virtual frames per second of a headless run.</summary>
+    public const float MinimumFps = 1f, MaximumFps = 1000f;
+
+    /// <summary>
+    /// The option table, in the order --help lists it. A new option is one entry here plus the
+    /// member of <see cref="LaunchOptions"/> it sets.
+    /// </summary>
+    public static IReadOnlyList<CommandLineOption> Options { get; } =
+    [
+        CommandLineOption.Flag("--headless", "run without a window, on a virtual clock",
+            o => o with { Headless = true }),
+        CommandLineOption.WithValue("--frames", "N", "frames to run, N >= 1 (see below for the headless default)",
+            (o, v) => o with { Frames = WholeNumber(v, 1) }),
+        CommandLineOption.WithValue("--fps", "F", "virtual frames per second of a headless run, 1 to 1000 (default 60)",
+            (o, v) => o with { Fps = (float)Number(v, MinimumFps, MaximumFps) }),
+        CommandLineOption.WithValue("--seed", "S", "random seed, an unsigned 64-bit integer (default 1)",
+            (o, v) => o with { Seed = UnsignedLong(v) }),
+        CommandLineOption.WithValue("--data-dir", "DIR", "folder of the settings file prefs.db (default: the platform data folder)",
+            (o, v) => o with { DataDirectory = PathValue(v, "a folder") }),
+        CommandLineOption.WithValue("--report", "FILE", "write a JSON report of the run to FILE when it ends",
+            (o, v) => o with { ReportPath = PathValue(v, "a file") }),
+        CommandLineOption.WithValue("--script", "FILE", "play the timed input actions of FILE (format below)",
+            (o, v) => o with { ScriptPath = PathValue(v, "a file") }),
+        CommandLineOption.Flag("--dev", "test build: turn on the game's developer features",
+            o => o with { Dev = true }),
+        CommandLineOption.Flag("--help", "print this text and exit",
+            o => o with { ShowHelp = true }),
+    ];
+
+    private static int WholeNumber(string text, int minimum)
+    {
+        if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= minimum) return n;
+        throw new OptionValueException($"expected a whole number of at least {minimum}, got '{text}'");
+    }
+
+    private static double Number(string text, double minimum, double maximum)
+    {
+        const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
+        if (double.TryParse(text, style, CultureInfo.InvariantCulture, out double x) && x >= minimum && x <= maximum) return x;
+        throw new OptionValueException(
+            $"expected a number between {minimum.ToString(CultureInfo.InvariantCulture)} and {maximum.ToString(CultureInfo.InvariantCulture)}, got '{text}'");
+    }
+
+    private static ulong UnsignedLong(string text)
+    {
+        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)) return n;
+        throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got '{text}'");
+    }
+
+    private static string PathValue(string text, string what)
+    {
+        if (!string.IsNullOrWhiteSpace(text)) return text;
+        throw new OptionValueException($"expected {what}, got an empty value");
+    }
+}

@@ -1,0 +1,38 @@
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// The parsed command line of ArenaBrawl.Desktop. Made by <see cref="CommandLine.TryParse"/>;
+/// the hosts read it, and the game's boot gets it to read <see cref="Dev"/>.
+/// </summary>
+public sealed record LaunchOptions
+{
+    /// <summary>Frames a headless run lasts when neither --frames nor a script says otherwise (10 s at 60 fps).</summary>
+    public const int DefaultHeadlessFrames = 600;
+
+    /// <summary>Run without a window on a virtual clock (--headless).</summary>
+    public bool Headless { get; init; }
+
+    /// <summary>Frames to run, at least 1 (--frames); null when not given.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>Virtual frames per second of a headless run, in [1, 1000] (--fps).</summary>
+    public float Fps { get; init; } = 60f;
+
+    /// <summary>Seed of the world's random source (--seed).</summary>
+    public ulong Seed { get; init; } = 1;
+
+    /// <summary>Folder of the settings file (--data-dir); null means the platform data folder.</summary>
+    public string? DataDirectory { get; init; }
+
+    /// <summary>File the JSON run report is written to at exit (--report); null writes none.</summary>
+    public string? ReportPath { get; init; }
+
+    /// <summary>Input script to play (--script); null plays none.</summary>
+    public string? ScriptPath { get; init; }
+
+    /// <summary>Test build: the game turns on its developer features (--dev).</summary>
+    public bool Dev { get; init; }
+
+    /// <summary>Print the usage text and exit (--help).</summary>
+    public bool ShowHelp { get; init; }
+}

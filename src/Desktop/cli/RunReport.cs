@@ -1,0 +1,73 @@
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Desktop;
+
+/// <summary>
+/// The JSON report written at exit with --report: <c>frames</c>, <c>gameSeconds</c>,
+/// <c>realSeconds</c>, <c>errors</c>, <c>warnings</c>, <c>seed</c>, <c>fps</c> and an <c>extra</c>
+/// object whose members are registered with <see cref="Add"/> (by the game's boot, for example).
+/// One report belongs to one run; values are read once, when the report is built.
+/// </summary>
+public sealed class RunReport
+{
+    private static readonly JsonSerializerOptions ExtraJson = new(JsonSerializerDefaults.Web);
+    private static readonly JsonSerializerOptions FileJson = new() { WriteIndented = true };
+
+    private readonly List<KeyValuePair<string, Func<object?>>> _extra = new();
+
+    /// <summary>
+    /// Registers a member of the <c>extra</c> object. <paramref name="value"/> is called when the
+    /// report is built and its result serialised with System.Text.Json (web defaults: camelCase).
+    /// Adding a name again replaces the earlier value.
+    /// </summary>
+    public void Add(string name, Func<object?> value)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        ArgumentNullException.ThrowIfNull(value);
+        int at = _extra.FindIndex(e => e.Key == name);
+        var entry = KeyValuePair.Create(name, value);
+        if (at >= 0) _extra[at] = entry;
+        else _extra.Add(entry);
+    }
+
+    /// <summary>
+    /// Builds the report. The extra values are read first, so a value that fails (logged as an
+    /// error, written as null) is in the error count of the same report.
+    /// </summary>
+    public JsonObject Build(RunTotals totals, Logger log)
+    {
+        var extra = new JsonObject();
+        foreach (var (name, read) in _extra) extra[name] = ReadExtra(name, read, log);
+        return new JsonObject
+        {
+            ["frames"] = totals.Frames,
+            ["gameSeconds"] = totals.GameSeconds,
+            ["realSeconds"] = totals.RealSeconds,
+            ["errors"] = log.ErrorCount,
+            ["warnings"] = log.WarningCount,
+            ["seed"] = totals.Seed,
+            ["fps"] = totals.Fps,
+            ["extra"] = extra,
+        };
+    }
+
+    /// <summary>The report as indented JSON text.</summary>
+    public string ToJson(RunTotals totals, Logger log) => Build(totals, log).ToJsonString(FileJson);
+
+    private static JsonNode? ReadExtra(string name, Func<object?> read, Logger log)
+    {
+        try
+        {
+            object? value = read();
+            return value is null ? null : JsonSerializer.SerializeToNode(value, value.GetType(), ExtraJson);
+        }
+        catch (Exception e)
+        {
+            // A member belongs to whoever registered it; its failure must not cost the rest of the report.
+            log.Error($"Run report member '{name}': {e.GetType().Name}: {e.Message}");
+            return null;
+        }
+    }
+}

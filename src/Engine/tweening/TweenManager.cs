@@ -1,0 +1,136 @@
+namespace ArenaBrawl.Engine;
+
+/// <summary>
+/// Runs the tweens of one world. The world owns it and updates it once per frame after the timed
+/// calls and routines: game-time tweens by the frame's game seconds, real-time tweens by its real
+/// seconds. A tween made at any point starts at the next update; killing or completing tweens is
+/// safe at any point, inside tween callbacks too. Callback exceptions are logged, never rethrown.
+/// </summary>
+public sealed partial class TweenManager
+{
+    private static readonly Predicate<Tween> Leaves = static t => !t.IsActive || t.Parent is not null;
+
+    private readonly List<Tween> _running = new();
+    private readonly List<Tween> _pending = new();
+    private bool _iterating;
+
+    /// <summary>Makes a manager that logs through <paramref name="log"/>.</summary>
+    public TweenManager(Logger log) => Log = log;
+
+    /// <summary>Number of active tweens that run on their own (tweens inside sequences are not counted).</summary>
+    public int Count
+    {
+        get
+        {
+            int n = 0;
+            for (int i = 0; i < _running.Count; i++) if (RunsOnItsOwn(_running[i])) n++;
+            for (int i = 0; i < _pending.Count; i++) if (RunsOnItsOwn(_pending[i])) n++;
+            return n;
+        }
+    }
+
+    internal Logger Log { get; }
+
+    /// <summary>
+    /// Advances every tween: by <paramref name="gameDeltaSeconds"/>, or by
+    /// <paramref name="realDeltaSeconds"/> for real-time tweens. The world calls this once per frame.
+    /// </summary>
+    public void Update(float gameDeltaSeconds, float realDeltaSeconds)
+    {
+        if (_iterating)
+        {
+            Log.Warning("TweenManager.Update called from inside a tween callback; ignored.");
+            return;
+        }
+        if (!(gameDeltaSeconds >= 0f)) gameDeltaSeconds = 0f;
+        if (!(realDeltaSeconds >= 0f)) realDeltaSeconds = 0f;
+        _iterating = true;
+        try
+        {
+            if (_pending.Count > 0)
+            {
+                _running.AddRange(_pending);
+                _pending.Clear();
+            }
+            // Tweens made in callbacks go to the pending list, so this list keeps its length.
+            for (int i = 0; i < _running.Count; i++)
+            {
+                var t = _running[i];
+                if (RunsOnItsOwn(t)) t.Tick(t.IsRealTime ? realDeltaSeconds : gameDeltaSeconds);
+            }
+        }
+        finally
+        {
+            _iterating = false;
+        }
+        _running.RemoveAll(Leaves);
+    }
+
+    /// <summary>
+    /// Kills every active tween whose target is <paramref name="target"/> (the same object); with
+    /// <paramref name="complete"/> each first jumps to its end and fires completion. Tweens inside a
+    /// sequence are reached only through the sequence's own target. Returns how many.
+    /// </summary>
+    public int Kill(object? target, bool complete = false)
+    {
+        if (target is null) return 0;
+        return ForTarget(target, complete ? StopKind.Complete : StopKind.Kill);
+    }
+
+    /// <summary>Completes every active tween whose target is <paramref name="target"/> (each fires completion once). Returns how many.</summary>
+    public int Complete(object? target) => target is null ? 0 : ForTarget(target, StopKind.Complete);
+
+    /// <summary>True when an active tween has <paramref name="target"/> as its target.</summary>
+    public bool IsTweening(object? target)
+    {
+        if (target is null) return false;
+        for (int i = 0; i < _running.Count; i++) if (RunsOnItsOwn(_running[i]) && ReferenceEquals(_running[i].Target, target)) return true;
+        for (int i = 0; i < _pending.Count; i++) if (RunsOnItsOwn(_pending[i]) && ReferenceEquals(_pending[i].Target, target)) return true;
+        return false;
+    }
+
+    /// <summary>Kills every active tween, without completion. Returns how many.</summary>
+    public int KillAll() => ForTarget(null, StopKind.Kill);
+
+    /// <summary>Makes an empty sequence; it starts at the next update (an empty one completes there).</summary>
+    public Sequence Sequence() => Add(new Sequence(this));
+
+    internal T Add<T>(T tween) where T : Tween
+    {
+        _pending.Add(tween);
+        return tween;
+    }
+
+    private static bool RunsOnItsOwn(Tween t) => t.IsActive && t.Parent is null;
+
+    private enum StopKind { Kill, Complete }
+
+    // A null target matches every tween. The counts are taken first: tweens made by the callbacks
+    // fired here are appended and must survive this call; an update from those callbacks would
+    // shift the lists under the loop, so it is refused like one from inside an update.
+    private int ForTarget(object? target, StopKind kind)
+    {
+        int stopped = 0;
+        int running = _running.Count, pending = _pending.Count;
+        bool outer = !_iterating;
+        _iterating = true;
+        try
+        {
+            for (int i = 0; i < running; i++) stopped += StopIfMatch(_running[i], target, kind);
+            for (int i = 0; i < pending; i++) stopped += StopIfMatch(_pending[i], target, kind);
+        }
+        finally
+        {
+            if (outer) _iterating = false;
+        }
+        return stopped;
+    }
+
+    private static int StopIfMatch(Tween t, object? target, StopKind kind)
+    {
+        if (!RunsOnItsOwn(t) || (target is not null && !ReferenceEquals(t.Target, target))) return 0;
+        if (kind == StopKind.Complete) t.Complete();
+        else t.Kill();
+        return 1;
+    }
+}
