@@ -28,9 +28,6 @@ internal sealed class UiDrawer : IDisposable
         ui.Clipboard = new SystemClipboard();
     }
 
-    /// <summary>Number of sprite textures uploaded so far.</summary>
-    public int TextureCount => _textures.Count;
-
     /// <summary>Draws the draw list as the last layout pass left it.</summary>
     public void Draw(UiSystem ui)
     {

@@ -11,8 +11,6 @@ internal sealed class UiTextures : IDisposable
 {
     private readonly Dictionary<Sprite, Texture2D> _textures = new(ReferenceEqualityComparer.Instance);
 
-    public int Count => _textures.Count;
-
     public unsafe Texture2D Get(Sprite sprite)
     {
         if (_textures.TryGetValue(sprite, out var texture)) return texture;

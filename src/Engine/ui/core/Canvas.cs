@@ -65,12 +65,21 @@ public sealed class Canvas : Behaviour
         rect.SetAnchors(Vector2.Zero, Vector2.Zero);
         rect.Pivot = new Vector2(0.5f, 0.5f);
         rect.SizeDelta = new Vector2(w / s, h / s);
-        var parentScale = rect.Parent?.LossyScale ?? Vector3.One;
-        var scale = new Vector3(s / NonZero(parentScale.X), s / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
-        if (rect.LocalScale != scale) rect.LocalScale = scale;
-        if (rect.Rotation != Quaternion.Identity) rect.Rotation = Quaternion.Identity;
         var centre = new Vector3(w * 0.5f, h * 0.5f, 0f);
-        if (rect.Position != centre) rect.Position = centre;
+        if (rect.Parent is null)
+        {
+            // Exact comparisons keep the cached matrices of the whole tree when nothing changed.
+            var scale = new Vector3(s, s, 1f);
+            if (rect.LocalScale != scale) rect.LocalScale = scale;
+            if (rect.LocalRotation != Quaternion.Identity) rect.LocalRotation = Quaternion.Identity;
+            if (rect.LocalPosition != centre) rect.LocalPosition = centre;
+            return;
+        }
+        var parentScale = rect.Parent.LossyScale;
+        var local = new Vector3(s / NonZero(parentScale.X), s / NonZero(parentScale.Y), 1f / NonZero(parentScale.Z));
+        if (Vector3.DistanceSquared(rect.LocalScale, local) > 1e-10f) rect.LocalScale = local;
+        if (MathF.Abs(Quaternion.Dot(rect.Rotation, Quaternion.Identity)) < 0.999999f) rect.Rotation = Quaternion.Identity;
+        if (Vector3.DistanceSquared(rect.Position, centre) > 1e-6f) rect.Position = centre;
     }
 
     /// <inheritdoc />

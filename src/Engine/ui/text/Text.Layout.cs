@@ -12,6 +12,8 @@ public sealed partial class Text
     [NotCopied] private List<TextSpan>? _spans;
     [NotCopied] private string? _spansFor;
     [NotCopied] private bool _spansRich;
+    [NotCopied] private LayoutKey _preferredKey;
+    [NotCopied] private TextLayout? _preferred;
 
     /// <summary>
     /// The text laid out in its rectangle as it is now: segments placed by alignment, in local
@@ -19,9 +21,8 @@ public sealed partial class Text
     /// </summary>
     public TextLayout GetLayout()
     {
-        var metrics = Metrics();
         var size = Rect?.Size ?? Vector2.Zero;
-        var key = new LayoutKey(_content, _fontSize, BestFit, _minSize, _maxSize, Wrap, RichText, Bold, _lineSpacing, Alignment, size, metrics);
+        var key = Key(size);
         if (_layout is not null && key == _key) return _layout;
         _key = key;
         _layout = Place(FitLayout(size), size);
@@ -94,6 +95,19 @@ public sealed partial class Text
         }
         return best;
     }
+
+    // Layout at the plain font size for a given width (layout groups ask for it at every pass).
+    private TextLayout Preferred(float width)
+    {
+        var key = Key(new Vector2(width, 0f)) with { BestFit = false };
+        if (_preferred is not null && key == _preferredKey) return _preferred;
+        _preferredKey = key;
+        _preferred = LayoutFor(width, _fontSize);
+        return _preferred;
+    }
+
+    private LayoutKey Key(Vector2 size) =>
+        new(_content, _fontSize, BestFit, _minSize, _maxSize, Wrap, RichText, Bold, _lineSpacing, Alignment, size, Metrics());
 
     private IFontMetrics Metrics() => World.GetSystem<UiSystem>()?.FontMetrics ?? FallbackFontMetrics.Instance;
 

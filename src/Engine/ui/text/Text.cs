@@ -70,17 +70,10 @@ public sealed partial class Text : Graphic, ILayoutElement
     public bool Bold { get; set; }
 
     /// <summary>Width of the text on one line at <see cref="FontSize"/>, in canvas units.</summary>
-    public float PreferredWidth => LayoutFor(float.PositiveInfinity, _fontSize).Width;
+    public float PreferredWidth => Preferred(float.PositiveInfinity).Width;
 
     /// <summary>Height of the text wrapped to the current width (when wrapping) at <see cref="FontSize"/>, in canvas units.</summary>
-    public float PreferredHeight
-    {
-        get
-        {
-            float width = Wrap ? Rect?.Size.X ?? float.PositiveInfinity : float.PositiveInfinity;
-            return LayoutFor(width, _fontSize).Height;
-        }
-    }
+    public float PreferredHeight => Preferred(Wrap ? Rect?.Size.X ?? float.PositiveInfinity : float.PositiveInfinity).Height;
 
     /// <summary>The colour a segment is drawn in before group alpha: its tag colour with the text's alpha applied, or the text's colour.</summary>
     public Color SegmentColor(in TextSegment segment)
