@@ -29,13 +29,14 @@ public class UiPanelWindowTests
         try
         {
             using var world = new World(new WorldOptions { ScreenWidth = Width, ScreenHeight = Height });
-            using var drawer = new UiDrawer(world);
+            using var drawer = new UiDrawer(world.Log);
+            drawer.Attach(world);
             var panel = Build(world);
             world.RunFrame(1f / 60f);
 
             Raylib.BeginDrawing();
             Raylib.ClearBackground(new Raylib_cs.Color(0, 0, 0, 255));
-            drawer.Draw(UiSystem.Of(world));
+            drawer.Draw(world);
             Rlgl.DrawRenderBatchActive();
             var shot = Raylib.LoadImageFromScreen();
             Raylib.EndDrawing();

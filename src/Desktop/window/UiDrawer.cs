@@ -10,27 +10,36 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// Draws a world's interface over the 3D picture: every item of the UI system's draw list, back to
 /// front, images as textured triangles (sprites uploaded once), texts segment by segment in the
-/// system font (rotated and scaled with their rect). Owns the fonts and textures it loaded and
-/// gives the UI system the font metrics and the clipboard. Needs an open window; call
-/// <see cref="Draw"/> between BeginDrawing and EndDrawing after the scene.
+/// system font, regular or bold (rotated and scaled with their rect). Owns the fonts and textures
+/// it loaded and gives each world it draws the font metrics and the clipboard, so that layout
+/// measures what is drawn. Needs an open window; call <see cref="Draw"/> between BeginDrawing and
+/// EndDrawing, after the scene.
 /// </summary>
 internal sealed class UiDrawer : IDisposable
 {
     private readonly UiFonts _fonts;
     private readonly UiTextures _textures = new();
     private readonly UiMesh _mesh = new();
+    private readonly SystemClipboard _clipboard = new();
 
-    public UiDrawer(World world)
+    public UiDrawer(Logger log) => _fonts = new UiFonts(log);
+
+    /// <summary>
+    /// Hands the window's font metrics and clipboard to the world's UI system. Call before the
+    /// world's first frame so that the first layout already measures with the real font.
+    /// </summary>
+    public UiSystem Attach(World world)
     {
-        _fonts = new UiFonts(world.Log);
         var ui = UiSystem.Of(world);
-        ui.FontMetrics = _fonts;
-        ui.Clipboard = new SystemClipboard();
+        if (!ReferenceEquals(ui.FontMetrics, _fonts)) ui.FontMetrics = _fonts;
+        if (!ReferenceEquals(ui.Clipboard, _clipboard)) ui.Clipboard = _clipboard;
+        return ui;
     }
 
-    /// <summary>Draws the draw list as the last layout pass left it.</summary>
-    public void Draw(UiSystem ui)
+    /// <summary>Draws the world's interface as its last layout pass left it.</summary>
+    public void Draw(World world)
     {
+        var ui = Attach(world);
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableBackfaceCulling();
         Rlgl.DisableDepthTest();
