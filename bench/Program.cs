@@ -9,6 +9,7 @@ public static class Program
     private static readonly (string Prefix, Func<IEnumerable<Figure>> Run)[] Groups =
     {
         ("engine.", EngineFigures.Run),
+        ("physics.", PhysicsFigures.Run),
         ("render.", RenderFigures.Run),
     };
 

@@ -6,12 +6,15 @@ namespace ArenaBrawl.Tests.Window;
 public class WindowPartsTests
 {
     [Fact]
-    public void LooksLikeFont_ASystemFont_Passes()
+    public void IsUsableFont_ASystemFontPassesAndATextFileFails()
     {
-        var found = FontLocator.Find();
-        if (found is null) return;
+        using var temp = new ArenaBrawl.Tests.Desktop.TempFolder();
+        File.WriteAllText(temp.File("fake.ttf"), "not a font");
 
-        Assert.True(FontLocator.LooksLikeFont(found.Value.Data));
+        Assert.False(FontLocator.IsUsableFont(temp.File("fake.ttf")));
+        Assert.False(FontLocator.IsUsableFont(temp.File("missing.ttf")));
+        const string dejaVu = "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf";
+        if (File.Exists(dejaVu)) Assert.True(FontLocator.IsUsableFont(dejaVu));
     }
 
     [Theory]
@@ -41,16 +44,5 @@ public class WindowPartsTests
     public void Reachable_NoServerOrAMalformedName_IsFalse(string display)
     {
         Assert.False(DisplayCheck.Reachable(display));
-    }
-
-    [Fact]
-    public void Codepoints_CoverAccentedLettersOfTheTranslations()
-    {
-        var set = FontLibrary.Codepoints().ToHashSet();
-
-        foreach (char c in "ÁÉÍÓÚáéíóúñÑçÇüÜöÖäÄßąęłńśźżčšžřőű€…")
-        {
-            Assert.Contains((int)c, set);
-        }
     }
 }

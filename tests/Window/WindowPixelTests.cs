@@ -10,7 +10,7 @@ public class WindowPixelTests
 {
     private const int Width = 540, Height = 1170;
 
-    [WindowFact]
+    [WindowProcessFact]
     public void WindowTestScene_Screenshot_CentreReddishCornersSkyLitSideBrighterGlassSeeThrough()
     {
         using var temp = new TempFolder();
@@ -43,7 +43,7 @@ public class WindowPixelTests
         Assert.DoesNotContain("[error]", stderr);
     }
 
-    [WindowFact]
+    [WindowProcessFact]
     public void MirrorTestScene_CameraLookingPlusZ_ShowsTheRedCubeAtPlusXOnTheRight()
     {
         using var temp = new TempFolder();
@@ -85,7 +85,7 @@ public class WindowPixelTests
         Assert.DoesNotContain(" at ", stderr);
     }
 
-    [WindowFact]
+    [WindowProcessFact]
     public void Window_NullAudioDevice_PlaysTheSceneSoundsWithoutWarnings()
     {
         using var temp = new TempFolder();
@@ -95,7 +95,7 @@ public class WindowPixelTests
         Assert.DoesNotContain("[error]", stderr);
     }
 
-    [WindowFact]
+    [WindowProcessFact]
     public void Window_NoAudioDevice_WarnsOnceAndRunsSilently()
     {
         using var temp = new TempFolder();
@@ -109,7 +109,7 @@ public class WindowPixelTests
         Assert.True(File.Exists(shot));
     }
 
-    [WindowFact]
+    [WindowProcessFact]
     public void HostKeys_F12AndF3FromAScript_SaveToTheDataFolderAndShowTheStatistics()
     {
         using var temp = new TempFolder();

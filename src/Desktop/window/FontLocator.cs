@@ -1,51 +1,24 @@
 using System.Buffers.Binary;
-using System.Diagnostics;
 
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
-/// Finds a TrueType or OpenType sans font on the system (fontconfig's choice first, then the usual
-/// paths of DejaVu, Liberation, Noto and the platforms' own) and checks its header: raylib
-/// segfaults on a file that is not a font, so only files that pass <see cref="LooksLikeFont"/> are
-/// handed to it.
+/// Checks that a file is a TrueType or OpenType font before raylib sees it: raylib segfaults on a
+/// file that is not a font, and .NET cannot catch that.
 /// </summary>
 internal static class FontLocator
 {
-    public static readonly string[] CommonPaths =
+    /// <summary>True when the file at <paramref name="path"/> can be read and passes <see cref="LooksLikeFont"/>.</summary>
+    public static bool IsUsableFont(string path)
     {
-        "/usr/share/fonts/truetype/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/TTF/DejaVuSans.ttf",
-        "/usr/share/fonts/dejavu/DejaVuSans.ttf",
-        "/usr/share/fonts/truetype/liberation/LiberationSans-Regular.ttf",
-        "/usr/share/fonts/truetype/liberation2/LiberationSans-Regular.ttf",
-        "/usr/share/fonts/liberation/LiberationSans-Regular.ttf",
-        "/usr/share/fonts/truetype/noto/NotoSans-Regular.ttf",
-        "/usr/share/fonts/noto/NotoSans-Regular.ttf",
-        "/usr/share/fonts/google-noto/NotoSans-Regular.ttf",
-        "/System/Library/Fonts/Supplemental/Arial.ttf",
-        "/Library/Fonts/Arial.ttf",
-        @"C:\Windows\Fonts\segoeui.ttf",
-        @"C:\Windows\Fonts\arial.ttf",
-    };
-
-    /// <summary>The bytes of the first usable font, with its path; null when the system has none.</summary>
-    public static (string Path, byte[] Data)? Find()
-    {
-        foreach (var path in Candidates())
+        try
         {
-            byte[] data;
-            try
-            {
-                if (!File.Exists(path)) continue;
-                data = File.ReadAllBytes(path);
-            }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-            {
-                continue;
-            }
-            if (LooksLikeFont(data)) return (path, data);
+            return File.Exists(path) && LooksLikeFont(File.ReadAllBytes(path));
         }
-        return null;
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            return false;
+        }
     }
 
     /// <summary>
@@ -78,33 +51,5 @@ internal static class FontLocator
             };
         }
         return needed == 31;
-    }
-
-    private static IEnumerable<string> Candidates()
-    {
-        if (FromFontconfig() is { } chosen) yield return chosen;
-        foreach (var p in CommonPaths) yield return p;
-    }
-
-    private static string? FromFontconfig()
-    {
-        if (OperatingSystem.IsWindows()) return null;
-        try
-        {
-            using var p = Process.Start(new ProcessStartInfo("fc-match", "-f %{file} sans:style=Regular")
-            {
-                RedirectStandardOutput = true,
-                RedirectStandardError = true,
-                UseShellExecute = false,
-            });
-            if (p is null) return null;
-            string output = p.StandardOutput.ReadToEnd().Trim();
-            if (!p.WaitForExit(3000)) return null;
-            return p.ExitCode == 0 && output.Length > 0 ? output : null;
-        }
-        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException or IOException)
-        {
-            return null;
-        }
     }
 }

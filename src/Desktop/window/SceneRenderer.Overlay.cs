@@ -48,20 +48,22 @@ internal sealed partial class SceneRenderer
             _textOrder.Add((p.Z, t, new Vector2(p.X, p.Y), pixels));
         }
         _textOrder.Sort(static (a, b) => b.Depth.CompareTo(a.Depth));
+        // Name tags in the interface's bold face.
+        var font = _fonts.Bold;
         foreach (var (_, t, centre, pixels) in _textOrder)
         {
-            var size = _fonts.Measure(t.Text, pixels);
-            var origin = centre - size / 2f;
+            float spacing = _fonts.Spacing(true, pixels);
+            var origin = centre - Raylib.MeasureTextEx(font, t.Text, pixels, spacing) / 2f;
             if (t.OutlineColor is { } outline)
             {
                 var oc = RaylibConvert.ToRaylib(outline);
                 float o = MathF.Max(1f, pixels / 16f);
-                _fonts.Draw(t.Text, origin + new Vector2(-o, 0), pixels, oc);
-                _fonts.Draw(t.Text, origin + new Vector2(o, 0), pixels, oc);
-                _fonts.Draw(t.Text, origin + new Vector2(0, -o), pixels, oc);
-                _fonts.Draw(t.Text, origin + new Vector2(0, o), pixels, oc);
+                Raylib.DrawTextEx(font, t.Text, origin + new Vector2(-o, 0), pixels, spacing, oc);
+                Raylib.DrawTextEx(font, t.Text, origin + new Vector2(o, 0), pixels, spacing, oc);
+                Raylib.DrawTextEx(font, t.Text, origin + new Vector2(0, -o), pixels, spacing, oc);
+                Raylib.DrawTextEx(font, t.Text, origin + new Vector2(0, o), pixels, spacing, oc);
             }
-            _fonts.Draw(t.Text, origin, pixels, RaylibConvert.ToRaylib(t.Color));
+            Raylib.DrawTextEx(font, t.Text, origin, pixels, spacing, RaylibConvert.ToRaylib(t.Color));
         }
         if (_textOrder.Count > 0) CountDraw(0);
     }

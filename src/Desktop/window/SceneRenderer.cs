@@ -18,13 +18,13 @@ internal sealed partial class SceneRenderer : IDisposable
     private readonly ShaderProgram _meshProgram;
     private readonly ShaderProgram _billboardProgram;
     private readonly TextureCache _textures;
-    private readonly FontLibrary _fonts;
+    private readonly UiFonts _fonts;
     private readonly Logger _log;
     private readonly Stopwatch _submit = new();
     private long _frame;
     private Frustum _frustum;
 
-    private SceneRenderer(ShaderProgram mesh, ShaderProgram billboard, FontLibrary fonts, Logger log)
+    private SceneRenderer(ShaderProgram mesh, ShaderProgram billboard, UiFonts fonts, Logger log)
     {
         _meshProgram = mesh;
         _billboardProgram = billboard;
@@ -37,7 +37,7 @@ internal sealed partial class SceneRenderer : IDisposable
     public FrameStats Stats { get; } = new();
 
     /// <summary>Makes the renderer (compiles its programs); null with one logged error when the GPU refuses them.</summary>
-    public static SceneRenderer? Create(FontLibrary fonts, Logger log)
+    public static SceneRenderer? Create(UiFonts fonts, Logger log)
     {
         var mesh = ShaderProgram.Load(ShaderSources.MeshVertex, ShaderSources.MeshFragment);
         var billboard = ShaderProgram.Load(ShaderSources.BillboardVertex, ShaderSources.BillboardFragment);

@@ -31,6 +31,7 @@ public sealed partial class WindowHost
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _renderer.Draw(world, width, height);
+        _ui.Draw(world);
         if (Overlay is { } overlay)
         {
             _overlayUsed = false;
@@ -110,7 +111,8 @@ public sealed partial class WindowHost
         Raylib.DrawRectangle(6, 6, 330, (int)(lines.Length * (size + 4) + 10), new Raylib_cs.Color(0, 0, 0, 160));
         for (int i = 0; i < lines.Length; i++)
         {
-            _fonts.Draw(lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size, new Raylib_cs.Color(255, 255, 255, 255));
+            Raylib.DrawTextEx(_ui.Fonts.Regular, lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size,
+                _ui.Fonts.Spacing(false, size), new Raylib_cs.Color(255, 255, 255, 255));
         }
     }
 
@@ -121,7 +123,7 @@ public sealed partial class WindowHost
         _disposed = true;
         _audio.Dispose();
         _renderer.Dispose();
-        _fonts.Dispose();
+        _ui.Dispose();
         Raylib.CloseWindow();
     }
 }

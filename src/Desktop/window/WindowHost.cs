@@ -7,7 +7,7 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// The native window: runs the engine loop (<see cref="World.RunFrame"/>, the same loop as the
 /// headless host) with the window's input before each frame, then plays the sound and draws the
-/// scene. F11 or Alt+Enter toggles fullscreen, F12 saves a screenshot to the data folder, F3 shows
+/// scene and the interface over it. F11 or Alt+Enter toggles fullscreen, F12 saves a screenshot to the data folder, F3 shows
 /// frame statistics, F9 the debug views (physics). One window per process, on the thread that
 /// opened it; <see cref="Dispose"/> closes it.
 /// </summary>
@@ -15,7 +15,7 @@ public sealed partial class WindowHost : IDisposable
 {
     private readonly WindowOptions _options;
     private readonly Logger _log;
-    private readonly FontLibrary _fonts;
+    private readonly UiDrawer _ui;
     private readonly SceneRenderer _renderer;
     private readonly AudioOutput _audio;
     private readonly InputReader _input = new();
@@ -24,11 +24,11 @@ public sealed partial class WindowHost : IDisposable
     private bool _disposed;
     private bool _overlayUsed;
 
-    private WindowHost(WindowOptions options, Logger log, FontLibrary fonts, SceneRenderer renderer, AudioOutput audio, string glRenderer)
+    private WindowHost(WindowOptions options, Logger log, UiDrawer ui, SceneRenderer renderer, AudioOutput audio, string glRenderer)
     {
         _options = options;
         _log = log;
-        _fonts = fonts;
+        _ui = ui;
         _renderer = renderer;
         _audio = audio;
         GlRenderer = glRenderer;
@@ -89,17 +89,17 @@ public sealed partial class WindowHost : IDisposable
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetTargetFPS(Math.Max(0, options.FpsCap));
 
-        var fonts = FontLibrary.Load(log);
-        var renderer = SceneRenderer.Create(fonts, log);
+        var ui = new UiDrawer(log);
+        var renderer = SceneRenderer.Create(ui.Fonts, log);
         if (renderer is null)
         {
-            fonts.Dispose();
+            ui.Dispose();
             Raylib.CloseWindow();
             message = "The window's shaders do not compile on this graphics driver, so nothing can be drawn.";
             return WindowOpenResult.NoOpenGl;
         }
         var audio = AudioOutput.Open(log);
-        host = new WindowHost(options, log, fonts, renderer, audio, glRenderer) { Multisampled = msaa };
+        host = new WindowHost(options, log, ui, renderer, audio, glRenderer) { Multisampled = msaa };
         host._clock.Start();
         return WindowOpenResult.Opened;
     }
@@ -130,6 +130,7 @@ public sealed partial class WindowHost : IDisposable
     /// </summary>
     public int Run(World world, ScriptPlayer? script = null)
     {
+        Attach(world);
         int limit = _options.Frames ?? int.MaxValue;
         int frames = 0;
         while (frames < limit && !world.QuitRequested && !Raylib.WindowShouldClose())
@@ -149,6 +150,12 @@ public sealed partial class WindowHost : IDisposable
 
     /// <summary>Runs one frame: host keys, input, the engine frame, sound, drawing.</summary>
     public void RunFrame(World world, ScriptPlayer? script = null) => RunFrame(world, script, runWorld: true);
+
+    /// <summary>
+    /// Gives <paramref name="world"/>'s interface the window's font metrics and clipboard; call before
+    /// its first frame (and after it is booted) so the first layout measures with the real font.
+    /// </summary>
+    public void Attach(World world) => _ui.Attach(world);
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => _captures.Add(path);

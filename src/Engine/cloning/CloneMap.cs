@@ -10,7 +10,13 @@ public sealed class CloneMap
 
     internal void Add(object original, object copy) => _map[original] = copy;
 
-    internal void Clear() => _map.Clear();
+    internal readonly List<(Component Source, Component Copy)> Pairs = new();
+
+    internal void Clear()
+    {
+        _map.Clear();
+        Pairs.Clear();
+    }
 
     /// <summary>The copy of <paramref name="original"/> when it belongs to the copied tree; otherwise the original itself.</summary>
     public T? Remap<T>(T? original) where T : class

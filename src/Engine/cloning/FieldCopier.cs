@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Collections.Concurrent;
+using System.Linq.Expressions;
 using System.Reflection;
 
 namespace ArenaBrawl.Engine;
@@ -13,7 +14,11 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 internal static class FieldCopier
 {
-    private static readonly ConcurrentDictionary<Type, FieldPlan[]> Plans = new();
+    private static readonly ConcurrentDictionary<Type, Action<Component, Component, CloneMap>> Copiers = new();
+    private static readonly MethodInfo CopyValueMethod =
+        typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
+    private static readonly MethodInfo SetValueMethod =
+        typeof(FieldInfo).GetMethod(nameof(FieldInfo.SetValue), new[] { typeof(object), typeof(object) })!;
 
     private enum CopyKind
     {
@@ -26,19 +31,42 @@ internal static class FieldCopier
 
     private readonly record struct FieldPlan(FieldInfo Field, CopyKind Kind);
 
-    public static void Copy(Component source, Component target, CloneMap map)
+    public static void Copy(Component source, Component target, CloneMap map) =>
+        Copiers.GetOrAdd(source.GetType(), Compile)(source, target, map);
+
+    // One compiled copier per type: reflection per field per copy would dominate instantiation.
+    private static Action<Component, Component, CloneMap> Compile(Type type)
     {
-        foreach (var plan in PlanFor(source.GetType()))
+        var src = Expression.Parameter(typeof(Component), "source");
+        var dst = Expression.Parameter(typeof(Component), "target");
+        var map = Expression.Parameter(typeof(CloneMap), "map");
+        var typedSrc = Expression.Variable(type, "s");
+        var typedDst = Expression.Variable(type, "d");
+        var body = new List<Expression>
         {
-            var value = plan.Field.GetValue(source);
-            if (plan.Kind != CopyKind.Plain) value = CopyValue(value, map, 0);
-            plan.Field.SetValue(target, value);
+            Expression.Assign(typedSrc, Expression.Convert(src, type)),
+            Expression.Assign(typedDst, Expression.Convert(dst, type)),
+        };
+        foreach (var plan in Plan(type))
+        {
+            var f = plan.Field;
+            Expression value = Expression.Field(typedSrc, f);
+            if (plan.Kind != CopyKind.Plain)
+            {
+                value = Expression.Convert(
+                    Expression.Call(CopyValueMethod, Expression.Convert(value, typeof(object)), map, Expression.Constant(0)),
+                    f.FieldType);
+            }
+            body.Add(f.IsInitOnly
+                ? Expression.Call(Expression.Constant(f), SetValueMethod, Expression.Convert(typedDst, typeof(object)),
+                    Expression.Convert(value, typeof(object)))
+                : Expression.Assign(Expression.Field(typedDst, f), value));
         }
+        var block = Expression.Block(new[] { typedSrc, typedDst }, body);
+        return Expression.Lambda<Action<Component, Component, CloneMap>>(block, src, dst, map).Compile();
     }
 
-    private static FieldPlan[] PlanFor(Type type) => Plans.GetOrAdd(type, Build);
-
-    private static FieldPlan[] Build(Type type)
+    private static FieldPlan[] Plan(Type type)
     {
         var plans = new List<FieldPlan>();
         for (var t = type; t is not null && t != typeof(Component) && t != typeof(Behaviour); t = t.BaseType)

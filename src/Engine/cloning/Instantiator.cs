@@ -12,8 +12,8 @@ internal static class Instantiator
     public static SceneObject Copy(World world, SceneObject original, SceneObject? parent, Vector3? position, Quaternion? rotation)
     {
         if (original.IsDestroyed) throw new InvalidOperationException($"Cannot instantiate destroyed object '{original.Name}'.");
-        var map = new CloneMap();
-        var pairs = new List<(Component Source, Component Copy)>();
+        var map = world.RentCloneMap();
+        var pairs = map.Pairs;
         bool asTemplate = parent?.IsTemplate ?? false;
         var root = CopyTree(world, original, asTemplate, map, pairs);
         root.Name = original.Name + "(Clone)";
@@ -29,7 +29,8 @@ internal static class Instantiator
                 world.Log.Exception($"{copy.GetType().Name}.OnCopied on '{copy.Object.Name}'", e);
             }
         }
-        Place(world, root, parent, position, rotation);
+        world.ReturnCloneMap(map);
+        Place(world, original, root, parent, position, rotation);
         return root;
     }
 
@@ -82,15 +83,23 @@ internal static class Instantiator
         return copy;
     }
 
-    private static void Place(World world, SceneObject root, SceneObject? parent, Vector3? position, Quaternion? rotation)
+    private static void Place(World world, SceneObject original, SceneObject root, SceneObject? parent, Vector3? position,
+        Quaternion? rotation)
     {
         if (parent is not null)
         {
             parent.Node.AttachChildRaw(root.Node);
         }
-        else if (!root.IsTemplate)
+        else
         {
-            world.Scenes.ActiveScene.AddRoot(root);
+            if (!root.IsTemplate) world.Scenes.ActiveScene.AddRoot(root);
+            if (original.Node.Parent is not null)
+            {
+                // A copy of a child that becomes a root appears where the original is in the world.
+                root.Node.LocalPosition = original.Node.Position;
+                root.Node.LocalRotation = original.Node.Rotation;
+                root.Node.LocalScale = original.Node.LossyScale;
+            }
         }
         if (position.HasValue) root.Node.Position = position.Value;
         if (rotation.HasValue) root.Node.Rotation = rotation.Value;

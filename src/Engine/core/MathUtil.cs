@@ -22,20 +22,22 @@ public static class MathUtil
     {
         q = Quaternion.Normalize(q);
         float sinPitch = 2f * (q.W * q.X - q.Y * q.Z);
-        float pitch, yaw, roll;
-        if (MathF.Abs(sinPitch) >= 0.99999f)
+        float yawSin = 2f * (q.W * q.Y + q.X * q.Z);
+        float yawCos = 1f - 2f * (q.X * q.X + q.Y * q.Y);
+        // Asin loses most of its precision near ±90°; the length of the yaw pair is the pitch's cosine.
+        float cosPitch = MathF.Sqrt(yawSin * yawSin + yawCos * yawCos);
+        float pitch = MathF.Atan2(sinPitch, cosPitch);
+        if (cosPitch < 1e-5f)
         {
             // Gimbal lock: all of the remaining turn is expressed as yaw.
-            pitch = MathF.CopySign(MathF.PI / 2f, sinPitch);
-            yaw = MathF.Atan2(2f * (q.W * q.Y - q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
-            roll = 0f;
+            float lockedYaw = MathF.Atan2(2f * (q.W * q.Y - q.X * q.Z), 1f - 2f * (q.Y * q.Y + q.Z * q.Z));
+            return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(lockedYaw * Rad2Deg), 0f);
         }
-        else
-        {
-            pitch = MathF.Asin(sinPitch);
-            yaw = MathF.Atan2(2f * (q.W * q.Y + q.X * q.Z), 1f - 2f * (q.X * q.X + q.Y * q.Y));
-            roll = MathF.Atan2(2f * (q.W * q.Z + q.X * q.Y), 1f - 2f * (q.X * q.X + q.Z * q.Z));
-        }
+        float yaw = MathF.Atan2(yawSin, yawCos);
+        // Near ±90° pitch yaw and roll each come from tiny terms; taking roll from what is left once
+        // yaw and pitch are undone keeps their combination, and so the rotation, exact.
+        var rest = Quaternion.Inverse(Quaternion.CreateFromYawPitchRoll(yaw, pitch, 0f)) * q;
+        float roll = 2f * MathF.Atan2(rest.Z, rest.W);
         return new Vector3(Wrap360(pitch * Rad2Deg), Wrap360(yaw * Rad2Deg), Wrap360(roll * Rad2Deg));
     }
 

@@ -44,7 +44,8 @@ public sealed class InputState
     public void SetStick(Vector2 direction)
     {
         float len = direction.Length();
-        Stick = len > 1f ? direction / len : (float.IsFinite(len) ? direction : Vector2.Zero);
+        if (!float.IsFinite(len)) Stick = Vector2.Zero;
+        else Stick = len > 1f ? direction / len : direction;
     }
 
     /// <summary>Releases the virtual stick.</summary>

@@ -24,11 +24,7 @@ public sealed partial class World
         var tree = _destroyScratch.ToArray();
         _destroyScratch.Clear();
         if (target.ActiveInHierarchy) target.SetActiveInHierarchyFlagTree(false);
-        foreach (var o in tree)
-        {
-            var comps = o.Components;
-            for (int i = 0; i < comps.Count; i++) Lifecycle.Retire(comps[i]);
-        }
+        Lifecycle.RetireAll(tree);
         foreach (var o in tree)
         {
             var comps = o.Components;

@@ -4,6 +4,16 @@ namespace ArenaBrawl.Engine;
 
 public sealed partial class World
 {
+    private readonly Stack<CloneMap> _cloneMaps = new();
+
+    internal CloneMap RentCloneMap() => _cloneMaps.Count > 0 ? _cloneMaps.Pop() : new CloneMap();
+
+    internal void ReturnCloneMap(CloneMap map)
+    {
+        map.Clear();
+        _cloneMaps.Push(map);
+    }
+
     /// <summary>Creates a live root object in the active scene (or a child of <paramref name="parent"/>).</summary>
     public SceneObject CreateObject(string name, SceneObject? parent = null, Node? node = null)
     {
@@ -24,8 +34,9 @@ public sealed partial class World
     /// <summary>
     /// Copies <paramref name="original"/> (a template or a live object) with its whole subtree; the
     /// copy's root is named "&lt;name&gt;(Clone)". Under <paramref name="parent"/> the copy keeps the
-    /// original's local pose; without one it becomes a root of the active scene. Every creation step
-    /// of the copy runs before this call returns, every first-frame step at the next first-frame stage.
+    /// original's local pose; without one it becomes a root of the active scene at the original's
+    /// world pose. Every creation step of the copy runs before this call returns, every first-frame
+    /// step at the next first-frame stage.
     /// </summary>
     public SceneObject Instantiate(SceneObject original, SceneObject? parent = null) =>
         Instantiator.Copy(this, original, parent, null, null);
@@ -49,9 +60,10 @@ public sealed partial class World
 
         static SceneObject? FindIn(Scene scene, string name)
         {
-            foreach (var root in scene.RootObjects)
+            var roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
             {
-                var hit = FindActive(root, name);
+                var hit = FindActive(roots[i], name);
                 if (hit is not null) return hit;
             }
             return null;
@@ -61,9 +73,9 @@ public sealed partial class World
         {
             if (!o.ActiveInHierarchy) return null;
             if (o.Name == name) return o;
-            foreach (var c in o.Node.Children)
+            for (int i = 0; i < o.Node.ChildCount; i++)
             {
-                var hit = FindActive(c.Object, name);
+                var hit = FindActive(o.Node.GetChild(i).Object, name);
                 if (hit is not null) return hit;
             }
             return null;
@@ -74,39 +86,44 @@ public sealed partial class World
     public List<T> FindObjectsOfType<T>(bool includeInactive = false) where T : class
     {
         var list = new List<T>();
-        foreach (var root in Scenes.ActiveScene.RootObjects) root.GetComponentsInChildren(list, includeInactive);
-        foreach (var root in Scenes.PersistentScene.RootObjects) root.GetComponentsInChildren(list, includeInactive);
+        var active = Scenes.ActiveScene.RootObjects;
+        for (int i = 0; i < active.Count; i++) active[i].GetComponentsInChildren(list, includeInactive);
+        var persistent = Scenes.PersistentScene.RootObjects;
+        for (int i = 0; i < persistent.Count; i++) persistent[i].GetComponentsInChildren(list, includeInactive);
         return list;
     }
 
     /// <summary>The first component of type <typeparamref name="T"/> in the scenes, or null.</summary>
     public T? FindObjectOfType<T>(bool includeInactive = false) where T : class
     {
-        foreach (var root in Scenes.ActiveScene.RootObjects)
+        return FindIn(Scenes.ActiveScene, includeInactive) ?? FindIn(Scenes.PersistentScene, includeInactive);
+
+        static T? FindIn(Scene scene, bool includeInactive)
         {
-            var hit = root.GetComponentInChildren<T>(includeInactive);
-            if (hit is not null) return hit;
+            var roots = scene.RootObjects;
+            for (int i = 0; i < roots.Count; i++)
+            {
+                var hit = roots[i].GetComponentInChildren<T>(includeInactive);
+                if (hit is not null) return hit;
+            }
+            return null;
         }
-        foreach (var root in Scenes.PersistentScene.RootObjects)
-        {
-            var hit = root.GetComponentInChildren<T>(includeInactive);
-            if (hit is not null) return hit;
-        }
-        return null;
     }
 
     /// <summary>Number of live objects in the active and persistent scenes (templates not counted).</summary>
     public int CountObjects()
     {
         int n = 0;
-        foreach (var root in Scenes.ActiveScene.RootObjects) n += CountTree(root);
-        foreach (var root in Scenes.PersistentScene.RootObjects) n += CountTree(root);
+        var active = Scenes.ActiveScene.RootObjects;
+        for (int i = 0; i < active.Count; i++) n += CountTree(active[i]);
+        var persistent = Scenes.PersistentScene.RootObjects;
+        for (int i = 0; i < persistent.Count; i++) n += CountTree(persistent[i]);
         return n;
 
         static int CountTree(SceneObject o)
         {
             int c = 1;
-            foreach (var child in o.Node.Children) c += CountTree(child.Object);
+            for (int i = 0; i < o.Node.ChildCount; i++) c += CountTree(o.Node.GetChild(i).Object);
             return c;
         }
     }

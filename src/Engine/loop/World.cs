@@ -113,8 +113,8 @@ public sealed partial class World : IDisposable
         {
             if (b.Created) b.OnQuit();
         }, "OnQuit");
-        DestroyAllNow(Scenes.ActiveScene);
-        DestroyAllNow(Scenes.PersistentScene);
+        DestroyRootsNow(Scenes.ActiveScene);
+        DestroyRootsNow(Scenes.PersistentScene);
     }
 
     /// <summary>Tells every active behaviour that the application was paused or resumed.</summary>
@@ -165,9 +165,12 @@ public sealed partial class World : IDisposable
         }
     }
 
-    private void DestroyAllNow(Scene scene)
+    /// <summary>Destroys the scene's roots, last first, as they were when the call began.</summary>
+    internal void DestroyRootsNow(Scene scene)
     {
-        for (int i = scene.RootObjects.Count - 1; i >= 0; i--) DestroyImmediate(scene.RootObjects[i]);
+        // Destroy hooks may destroy other roots at once, so the live list cannot be walked by index.
+        var roots = scene.RootObjects.ToArray();
+        for (int i = roots.Length - 1; i >= 0; i--) DestroyImmediate(roots[i]);
     }
 
     private static Logger MakeConsoleLogger()

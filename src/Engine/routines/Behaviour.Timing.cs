@@ -6,7 +6,8 @@ public abstract partial class Behaviour
 {
     /// <summary>
     /// Calls the parameterless method <paramref name="methodName"/> of this behaviour after
-    /// <paramref name="delay"/> seconds of game time (never inside this call).
+    /// <paramref name="delay"/> seconds of game time (never inside this call). A destroyed behaviour
+    /// schedules nothing.
     /// </summary>
     public void Invoke(string methodName, float delay) => World.Invokes.Schedule(this, methodName, delay, 0f);
 

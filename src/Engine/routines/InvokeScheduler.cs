@@ -32,6 +32,11 @@ internal sealed class InvokeScheduler
 
     public void Schedule(Behaviour owner, string name, float delay, float repeat)
     {
+        if (owner.Destroyed)
+        {
+            _world.Log.Warning($"Invoke '{name}' not scheduled: the {owner.GetType().Name} on '{owner.Object.Name}' is destroyed.");
+            return;
+        }
         var method = Methods.GetOrAdd((owner.GetType(), name), static k => Find(k.Item1, k.Item2));
         if (method is null)
         {

@@ -13,6 +13,8 @@ public sealed class Routine
     private readonly Stack<IEnumerator> _stack = new();
     private object? _waitingOn;
     private int _yieldFrame;
+    private double _yieldGameTime;
+    private double _yieldRealTime;
 
     internal Routine(Behaviour owner, IEnumerator body)
     {
@@ -70,8 +72,9 @@ public sealed class Routine
                 continue;
             }
             _waitingOn = y;
-            if (y is Wait w) w.Begin(time);
             _yieldFrame = time.FrameCount;
+            _yieldGameTime = time.GameTimeExact;
+            _yieldRealTime = time.UnscaledTimeExact;
             return true;
         }
         IsFinished = true;
@@ -81,7 +84,7 @@ public sealed class Routine
     private bool WaitIsOver(Time time) => _waitingOn switch
     {
         null => true,
-        Wait w => w.IsDone(time),
+        Wait w => w.IsDone(time, _yieldGameTime, _yieldRealTime),
         Routine r => r.IsFinished,
         _ => true,
     };

@@ -2,46 +2,43 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// Something a routine can yield to be resumed later. Yielding null waits for the next frame;
-/// yielding another routine or an enumerator waits until it has finished.
+/// yielding another routine or an enumerator waits until it has finished. A wait holds no state of
+/// its own, so one instance may be kept and yielded by many routines at once.
 /// </summary>
 public abstract class Wait
 {
-    /// <summary>True when the routine may resume; called once per frame after the per-frame step.</summary>
-    internal abstract bool IsDone(Time time);
-
-    internal virtual void Begin(Time time) { }
+    /// <summary>
+    /// True when the routine may resume; called once per frame after the per-frame step.
+    /// <paramref name="gameStart"/> and <paramref name="realStart"/> are the game and real clocks
+    /// (seconds) when the routine yielded this wait.
+    /// </summary>
+    internal abstract bool IsDone(Time time, double gameStart, double realStart);
 }
 
 /// <summary>Waits a number of game seconds (stopped while the time scale is 0).</summary>
 public sealed class WaitSeconds : Wait
 {
-    private double _until;
-
     /// <summary>Waits <paramref name="seconds"/> of game time.</summary>
     public WaitSeconds(float seconds) => Seconds = seconds;
 
     /// <summary>Length of the wait in game seconds.</summary>
     public float Seconds { get; }
 
-    internal override void Begin(Time time) => _until = time.GameTimeExact + Seconds;
-
-    internal override bool IsDone(Time time) => time.GameTimeExact >= _until - 1e-9;
+    internal override bool IsDone(Time time, double gameStart, double realStart) =>
+        time.GameTimeExact >= gameStart + Seconds - 1e-9;
 }
 
 /// <summary>Waits a number of real seconds, unaffected by the time scale.</summary>
 public sealed class WaitRealSeconds : Wait
 {
-    private double _until;
-
     /// <summary>Waits <paramref name="seconds"/> of real time.</summary>
     public WaitRealSeconds(float seconds) => Seconds = seconds;
 
     /// <summary>Length of the wait in real seconds.</summary>
     public float Seconds { get; }
 
-    internal override void Begin(Time time) => _until = time.UnscaledTimeExact + Seconds;
-
-    internal override bool IsDone(Time time) => time.UnscaledTimeExact >= _until - 1e-9;
+    internal override bool IsDone(Time time, double gameStart, double realStart) =>
+        time.UnscaledTimeExact >= realStart + Seconds - 1e-9;
 }
 
 /// <summary>Waits until a condition holds (tested once per frame).</summary>
@@ -52,7 +49,7 @@ public sealed class WaitUntil : Wait
     /// <summary>Resumes on the first frame where <paramref name="condition"/> returns true.</summary>
     public WaitUntil(Func<bool> condition) => _condition = condition;
 
-    internal override bool IsDone(Time time) => _condition();
+    internal override bool IsDone(Time time, double gameStart, double realStart) => _condition();
 }
 
 /// <summary>Waits while a condition holds (tested once per frame).</summary>
@@ -63,5 +60,5 @@ public sealed class WaitWhile : Wait
     /// <summary>Resumes on the first frame where <paramref name="condition"/> returns false.</summary>
     public WaitWhile(Func<bool> condition) => _condition = condition;
 
-    internal override bool IsDone(Time time) => !_condition();
+    internal override bool IsDone(Time time, double gameStart, double realStart) => !_condition();
 }

@@ -8,6 +8,7 @@ namespace ArenaBrawl.Engine;
 public abstract partial class Behaviour : Component
 {
     internal bool Started;
+    internal bool StartQueued;
     internal readonly int[] HookIndex = { -1, -1, -1 };
     internal HookMask Hooks;
 

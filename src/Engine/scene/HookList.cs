@@ -32,12 +32,13 @@ internal sealed class HookList
         _items[i] = null;
         b.HookIndex[_slot] = -1;
         _holes++;
-        if (_iterating == 0) Compact();
     }
 
     /// <summary>Runs <paramref name="call"/> on every started behaviour present when the walk began.</summary>
     public void Run(Action<Behaviour> call, Logger log, string hookName)
     {
+        // Holes left by removals are closed once per walk, so destroying many objects stays linear.
+        if (_iterating == 0 && _holes > 0) Compact();
         _iterating++;
         int n = _count;
         for (int i = 0; i < n; i++)

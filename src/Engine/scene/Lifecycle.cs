@@ -9,6 +9,7 @@ internal sealed class Lifecycle
 {
     private readonly World _world;
     private readonly Stack<List<SceneObject>> _pool = new();
+    private readonly Stack<List<Component>> _componentPool = new();
     private readonly List<Behaviour> _pendingStart = new();
 
     internal readonly HookList Updates = new(0);
@@ -25,8 +26,16 @@ internal sealed class Lifecycle
         CollectBecomingActive(root, list);
         if (notify)
         {
-            foreach (var o in list) CreateAll(o);
-            foreach (var o in list) EnableAll(o);
+            var comps = Snapshot(list);
+            foreach (var c in comps)
+            {
+                if (c.Object.ActiveInHierarchy) Create(c);
+            }
+            foreach (var c in comps)
+            {
+                if (c.Created && !c.Destroyed && c.IsActiveAndEnabled && !c.EnableNotified) SetEnableState(c, true);
+            }
+            Return(comps);
         }
         Return(list);
     }
@@ -35,16 +44,13 @@ internal sealed class Lifecycle
     {
         var list = Rent();
         CollectBecomingInactive(root, list);
-        foreach (var o in list)
+        var comps = Snapshot(list);
+        foreach (var c in comps)
         {
-            var comps = o.Components;
-            for (int i = 0; i < comps.Count; i++)
-            {
-                var c = comps[i];
-                if (c is Behaviour b) _world.StopTimedWork(b);
-                if (notify && c.EnableNotified) SetEnableState(c, false);
-            }
+            if (c is Behaviour b) _world.StopTimedWork(b);
+            if (notify && c.EnableNotified && !c.IsActiveAndEnabled) SetEnableState(c, false);
         }
+        Return(comps);
         Return(list);
     }
 
@@ -68,6 +74,7 @@ internal sealed class Lifecycle
         for (int i = 0; i < _pendingStart.Count; i++)
         {
             var b = _pendingStart[i];
+            b.StartQueued = false;
             if (b.Destroyed || b.Started || !b.EnableNotified) continue;
             b.Started = true;
             if ((b.Hooks & HookMask.Start) == 0) continue;
@@ -90,6 +97,14 @@ internal sealed class Lifecycle
         if (c is Behaviour b) _world.StopTimedWork(b);
     }
 
+    /// <summary><see cref="Retire"/> for every component of objects about to be destroyed.</summary>
+    public void RetireAll(IReadOnlyList<SceneObject> objects)
+    {
+        var comps = Snapshot(objects);
+        foreach (var c in comps) Retire(c);
+        Return(comps);
+    }
+
     private void CollectBecomingActive(SceneObject o, List<SceneObject> list)
     {
         bool parentActive = o.Node.Parent is null ? !o.IsTemplate : o.Node.Parent.Object.ActiveInHierarchy;
@@ -97,7 +112,7 @@ internal sealed class Lifecycle
         if (!now || o.ActiveInHierarchy) return;
         o.SetActiveInHierarchyFlag(true);
         list.Add(o);
-        foreach (var c in o.Node.Children) CollectBecomingActive(c.Object, list);
+        for (int i = 0; i < o.Node.ChildCount; i++) CollectBecomingActive(o.Node.GetChild(i).Object, list);
     }
 
     private static void CollectBecomingInactive(SceneObject o, List<SceneObject> list)
@@ -105,27 +120,7 @@ internal sealed class Lifecycle
         if (!o.ActiveInHierarchy) return;
         o.SetActiveInHierarchyFlag(false);
         list.Add(o);
-        foreach (var c in o.Node.Children) CollectBecomingInactive(c.Object, list);
-    }
-
-    private void CreateAll(SceneObject o)
-    {
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            if (!o.ActiveInHierarchy) return;
-            Create(comps[i]);
-        }
-    }
-
-    private void EnableAll(SceneObject o)
-    {
-        var comps = o.Components;
-        for (int i = 0; i < comps.Count; i++)
-        {
-            var c = comps[i];
-            if (c.Created && !c.Destroyed && c.IsActiveAndEnabled && !c.EnableNotified) SetEnableState(c, true);
-        }
+        for (int i = 0; i < o.Node.ChildCount; i++) CollectBecomingInactive(o.Node.GetChild(i).Object, list);
     }
 
     private void Create(Component c)
@@ -150,7 +145,11 @@ internal sealed class Lifecycle
         {
             if (on)
             {
-                if (!b.Started) _pendingStart.Add(b);
+                if (!b.Started && !b.StartQueued)
+                {
+                    b.StartQueued = true;
+                    _pendingStart.Add(b);
+                }
                 if ((b.Hooks & HookMask.Update) != 0) Updates.Add(b);
                 if ((b.Hooks & HookMask.FixedStep) != 0) FixedSteps.Add(b);
                 if ((b.Hooks & HookMask.LateUpdate) != 0) LateUpdates.Add(b);
@@ -173,11 +172,32 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>
+    /// The components of <paramref name="objects"/> as they are now: hooks may add, destroy or detach
+    /// components, so a notification walk never goes over an object's live list.
+    /// </summary>
+    private List<Component> Snapshot(IReadOnlyList<SceneObject> objects)
+    {
+        var comps = _componentPool.Count > 0 ? _componentPool.Pop() : new List<Component>();
+        for (int i = 0; i < objects.Count; i++)
+        {
+            var own = objects[i].Components;
+            for (int j = 0; j < own.Count; j++) comps.Add(own[j]);
+        }
+        return comps;
+    }
+
     private List<SceneObject> Rent() => _pool.Count > 0 ? _pool.Pop() : new List<SceneObject>();
 
     private void Return(List<SceneObject> list)
     {
         list.Clear();
         _pool.Push(list);
+    }
+
+    private void Return(List<Component> comps)
+    {
+        comps.Clear();
+        _componentPool.Push(comps);
     }
 }

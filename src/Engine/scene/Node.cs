@@ -169,6 +169,8 @@ public partial class Node : IEngineObject
     {
         child._parent = this;
         _children.Add(child);
+        // The child may have cached a world pose while it had no parent.
+        child.MarkDirtyFromParent();
     }
 
     /// <inheritdoc />

@@ -55,7 +55,7 @@ public sealed class SceneManager
             return false;
         }
         var old = ActiveScene;
-        for (int i = old.RootObjects.Count - 1; i >= 0; i--) _world.DestroyImmediate(old.RootObjects[i]);
+        _world.DestroyRootsNow(old);
         ActiveScene = new Scene(name, isPersistent: false);
         try
         {

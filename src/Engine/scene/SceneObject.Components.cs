@@ -79,9 +79,9 @@ public sealed partial class SceneObject
         if (!includeInactive && !_activeInHierarchy && !IsTemplate) return null;
         var own = GetComponent<T>();
         if (own is not null) return own;
-        foreach (var c in Node.Children)
+        for (int i = 0; i < Node.ChildCount; i++)
         {
-            var hit = c.Object.GetComponentInChildren<T>(includeInactive);
+            var hit = Node.GetChild(i).Object.GetComponentInChildren<T>(includeInactive);
             if (hit is not null) return hit;
         }
         return null;
@@ -92,7 +92,7 @@ public sealed partial class SceneObject
     {
         if (!includeInactive && !_activeInHierarchy && !IsTemplate) return;
         GetComponents(results);
-        foreach (var c in Node.Children) c.Object.GetComponentsInChildren(results, includeInactive);
+        for (int i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Object.GetComponentsInChildren(results, includeInactive);
     }
 
     /// <summary>Every component of type <typeparamref name="T"/> on this object and its descendants, depth-first.</summary>

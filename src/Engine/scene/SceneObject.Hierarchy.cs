@@ -36,13 +36,13 @@ public sealed partial class SceneObject
         }
         RefreshActive(notify: true);
         for (int i = 0; i < _components.Count; i++) _components[i].OnParentChanged();
-        foreach (var c in Node.Children) c.Object.NotifyAncestorReparented();
+        for (int i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Object.NotifyAncestorReparented();
     }
 
     private void NotifyAncestorReparented()
     {
         for (int i = 0; i < _components.Count; i++) _components[i].OnParentChanged();
-        foreach (var c in Node.Children) c.Object.NotifyAncestorReparented();
+        for (int i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Object.NotifyAncestorReparented();
     }
 
     /// <summary>Recomputes active-in-hierarchy for this subtree and sends the notifications that follow.</summary>
@@ -69,13 +69,13 @@ public sealed partial class SceneObject
     internal void SetActiveInHierarchyFlagTree(bool value)
     {
         _activeInHierarchy = value;
-        foreach (var c in Node.Children) c.Object.SetActiveInHierarchyFlagTree(value);
+        for (int i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Object.SetActiveInHierarchyFlagTree(value);
     }
 
     /// <summary>Calls <paramref name="visit"/> on this object and every descendant, depth-first.</summary>
     public void VisitTree(Action<SceneObject> visit)
     {
         visit(this);
-        foreach (var c in Node.Children) c.Object.VisitTree(visit);
+        for (int i = 0; i < Node.ChildCount; i++) Node.GetChild(i).Object.VisitTree(visit);
     }
 }

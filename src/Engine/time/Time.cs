@@ -23,13 +23,22 @@ public sealed class Time
     }
 
     /// <summary>Length of one physics step in game seconds (0.02).</summary>
-    public float FixedDeltaTime { get; set; } = 0.02f;
+    public float FixedDeltaTime
+    {
+        get => _fixedDeltaTime;
+        set => _fixedDeltaTime = float.IsFinite(value) && value >= 0.001f ? value : 0.02f;
+    }
+
+    private float _fixedDeltaTime = 0.02f;
 
     /// <summary>Longest real frame length counted, in seconds, so a stall does not become a leap.</summary>
     public float MaximumDeltaTime { get; set; } = 1f / 3f;
 
-    /// <summary>Most physics steps run in one frame; time beyond them is dropped.</summary>
-    public int MaximumStepsPerFrame { get; set; } = 8;
+    /// <summary>
+    /// Most physics steps run in one frame; time beyond them is dropped. With the default frame cap
+    /// of a third of a second this never drops time: 17 steps cover it.
+    /// </summary>
+    public int MaximumStepsPerFrame { get; set; } = 17;
 
     /// <summary>Game seconds of this frame; inside a physics step, the fixed step length.</summary>
     public float DeltaTime => InFixedStep ? FixedDeltaTime : _deltaTime;

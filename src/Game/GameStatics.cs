@@ -1,0 +1,43 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+/// <summary>
+/// The game's class-wide state in one place: the world the static framework helpers work on, and
+/// the reset that clears every class-wide slot (scene registry, framework root, build flags, SDK
+/// stand-ins) so that one process can boot the game many times, as the tests do.
+/// </summary>
+public static class GameStatics
+{
+    private static World? _world;
+
+    /// <summary>The world booted last; the static helpers (data store, resource loader, shuffles) use it.</summary>
+    public static World World =>
+        _world ?? throw new InvalidOperationException("The game has not been booted: call Boot.Start first.");
+
+    /// <summary>True once a world is bound.</summary>
+    public static bool IsBound => _world is not null;
+
+    /// <summary>Clears every class-wide value of the game and the framework to its start value.</summary>
+    public static void Reset()
+    {
+        _world = null;
+        ZPBehaviour.GAME = null;
+        ZPBehaviour.DATAMANAGER = null;
+        ZPBehaviour.RESOURCESMANAGER = null;
+        ZPBehaviour.PLAYER = null;
+        ZPBehaviour.CAM = null;
+        ZPManager.instance = null;
+        BaseManager.zpManager = null;
+        ZPManager.ResetBuildFlags();
+        InGameAdManager.instance = null;
+        AnalyticsSdk.Reset();
+        SocialSdk.Reset();
+    }
+
+    internal static void Bind(World world, BootOptions options)
+    {
+        _world = world;
+        ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
+    }
+}

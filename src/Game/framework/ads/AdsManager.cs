@@ -1,0 +1,61 @@
+namespace ArenaBrawl;
+
+/// <summary>
+/// Ads. This install has no ad unit ids, so the ad SDKs are never started: every request runs
+/// its continuation at once with no ad, and no ad is ever on screen.
+/// </summary>
+public sealed class AdsManager : BaseManager
+{
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        var root = Root;
+        root.adsManager = this;
+        var config = root.zpConfig;
+        if (config.AndroidInterstitial.Length > 0 || config.AndroidRewarded.Length > 0 || config.AndroidBanner.Length > 0)
+            World.Log.Warning("[Foundry - Ads] Ad unit ids are configured, but this build has no ad mediation SDK; no ad will show.");
+        else config.LogWarning("[Ads] not init");
+    }
+
+    /// <summary>True while an interstitial or rewarded ad covers the game; never, with no ad SDK.</summary>
+    public bool IsInterstitialOrRewardedVisible() => false;
+
+    /// <summary>Requests an interstitial; <paramref name="action"/> runs when it closes, or at once when none shows. Returns whether one showed.</summary>
+    public bool ShowInterstitial(Action? action = null, float delay = -1f, bool force = false)
+    {
+        RunCallback(action);
+        return false;
+    }
+
+    /// <summary>Shows a rewarded ad; with none ready, <paramref name="action"/> gets false at once. Returns whether one showed.</summary>
+    public bool ShowRewarded(Action<bool> action)
+    {
+        try
+        {
+            action(false);
+        }
+        catch (Exception e)
+        {
+            World.Log.Exception("[Foundry - Ads] The rewarded ad callback failed", e);
+        }
+        return false;
+    }
+
+    /// <summary>True when a rewarded ad is loaded; never, with no ad SDK.</summary>
+    public bool IsRewardedAdReady() => false;
+
+    /// <summary>Hides or shows the banner; with no ad SDK there is no banner.</summary>
+    public void HideBanner(bool hide) => Root.zpConfig.LogWarning("[Ads] not init");
+
+    private void RunCallback(Action? action)
+    {
+        try
+        {
+            action?.Invoke();
+        }
+        catch (Exception e)
+        {
+            World.Log.Exception("[Foundry - Ads] The interstitial callback failed", e);
+        }
+    }
+}

@@ -1,0 +1,87 @@
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+/// <summary>
+/// The game's catalogue of loadable things: the arena templates, the held-weapon templates, the
+/// named effect and object templates, and the skin tables. The arenas and weapons are loaded from
+/// the built-in resources at creation; the rest is assigned in the scene.
+/// </summary>
+public sealed class ResourcesManager : ZPBehaviour
+{
+    public static readonly string EXPLOSION_TEMPLATE = "Explosion";
+    public static readonly string SMALL_EXPLOSION_TEMPLATE = "SmallExplosion";
+    public static readonly string KNOCK_EFFECT = "KnockEffect";
+    public static readonly string BLOOD_TEMPLATE = "Blood";
+    public static readonly string BOMB_TEMPLATE = "Bomb";
+    public static readonly string BOULDER_EFFECT = "BoulderEffect";
+    public static readonly string BOULDER_TEMPLATE = "Boulder";
+    public static readonly string THUNDER_TEMPLATE = "Thunder";
+    public static readonly string ACTIVATE_EFFECT = "Activate";
+    public static readonly string BREAK_EFFECT = "BreakArmor";
+    public static readonly string BLOCK_EFFECT = "Block";
+    public static readonly string MINI_MOY = "MiniMoy";
+
+    /// <summary>Named object templates for <see cref="GetTemplate"/>.</summary>
+    public Dictionary[] templates = [];
+
+    /// <summary>The skin colour table, by colour index.</summary>
+    public Color[] characterColors = [];
+
+    /// <summary>Hat models by hat index; index 0 means no hat.</summary>
+    public SceneObject?[] hatTemplates = [];
+
+    // TODO(#7): the sprite tables (hat icons, weapon sprites, the "UIRank" badges) and their look-ups
+    // once the UI toolkit gives sprites; the base fighter material with the window's materials (#4).
+
+    private Weapon[] _weapons = [];
+    private SceneObject[] _maps = [];
+    private SceneObject[] _mapsEvent = [];
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        _weapons = AResourcesManager.LoadAll<Weapon>("Weapons");
+        _maps = AResourcesManager.LoadIterator<SceneObject>("Maps/Map");
+        _mapsEvent = AResourcesManager.LoadIterator<SceneObject>("NewMaps/Map");
+    }
+
+    /// <summary>
+    /// The arena template of the next match: entry <see cref="Game.mapRnd"/> of the event or the
+    /// regular list. An index the list does not hold answers none, with an error.
+    /// </summary>
+    public SceneObject? GetMap()
+    {
+        var g = game;
+        var list = g.isEvent ? _mapsEvent : _maps;
+        if ((uint)g.mapRnd < (uint)list.Length) return list[g.mapRnd];
+        World.Log.Error($"[Catalogue] No {(g.isEvent ? "event" : "regular")} arena {g.mapRnd}: the list holds {list.Length}.");
+        return null;
+    }
+
+    /// <summary>Number of event arenas (true) or regular arenas (false).</summary>
+    public int MapCount(bool isEvent) => isEvent ? _mapsEvent.Length : _maps.Length;
+
+    /// <summary>The held-weapon template whose attack clip is the same clip as <paramref name="weapon"/>'s, or none (logged).</summary>
+    public Weapon? GetWeapon(Weapon weapon)
+    {
+        foreach (var candidate in _weapons)
+        {
+            if (candidate.animationClip is not null && ReferenceEquals(candidate.animationClip, weapon.animationClip)) return candidate;
+        }
+        World.Log.Error($"[Catalogue] No held-weapon template shares the attack clip of '{weapon.Name}'.");
+        return null;
+    }
+
+    /// <summary>The template of the first entry named exactly <paramref name="name"/>, or none (logged).</summary>
+    public SceneObject? GetTemplate(string name)
+    {
+        foreach (var entry in templates)
+        {
+            if (entry.name == name) return entry.template;
+        }
+        World.Log.Error($"[Catalogue] No template named '{name}'.");
+        return null;
+    }
+}

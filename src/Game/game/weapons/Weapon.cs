@@ -1,0 +1,12 @@
+namespace ArenaBrawl;
+
+/// <summary>
+/// A weapon, held or lying in the arena. Only its identity is here so far: a weapon kind is known
+/// by its attack animation clip. Everything else comes with issue #10.
+/// </summary>
+public sealed class Weapon : ZPBehaviour
+{
+    /// <summary>The attack animation clip; weapons of one kind share the same clip object.</summary>
+    // TODO(#5): type this as the engine's animation clip once the animation system lands.
+    public object? animationClip;
+}

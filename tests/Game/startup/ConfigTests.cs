@@ -1,0 +1,58 @@
+using System.Reflection;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Tests.Game.Startup;
+
+[Collection("Game")]
+public sealed class ConfigTests
+{
+    [Theory]
+    [InlineData("this is not JSON")]
+    [InlineData("null")]
+    [InlineData("[1, 2]")]
+    [InlineData("{\"ABVersion\": -1}")]
+    [InlineData("{\"InterstitialInterval\": \"soon\"")]
+    public void ConfigAsset_ThatIsNotAConfiguration_GivesOneTaggedWarningAndTheDefaults(string text)
+    {
+        using var run = GameRun.Start(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH, text)));
+        run.Host.StepFrames(1);
+
+        var config = run.Root.zpConfig;
+        Assert.Single(run.Warnings, w => w.StartsWith("[Foundry][CONFIG] The configuration asset"));
+        Assert.Equal(20f, config.InterstitialInterval);
+        Assert.Equal(1u, config.ABVersion);
+        Assert.True(config.PauseGameDuringAd);
+        Assert.Equal("", config.gameZpId);
+        Assert.Equal(ArenaBrawl.Game.States.Home, run.Game.state);
+    }
+
+    [Fact]
+    public void ConfigAsset_WithNullsAndUnknownMembers_KeepsTheRestAndHasNoMissingTexts()
+    {
+        using var run = GameRun.Start(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH,
+            "{\"gameZpId\": null, \"ABSamples\": null, \"InterstitialInterval\": 45, \"activeLogs\": 3, \"futureField\": 1}")));
+
+        var config = run.Root.zpConfig;
+        Assert.Equal("", config.gameZpId);
+        Assert.Empty(config.ABSamples);
+        Assert.Equal(45f, config.InterstitialInterval);
+        Assert.Equal(ZPLogCategories.FDResourceLoad | ZPLogCategories.FDRequests, config.activeLogs);
+        Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
+    }
+
+    [Fact]
+    public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens()
+    {
+        using var run = GameRun.Start();
+
+        var config = run.Root.zpConfig;
+        Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
+        Assert.Equal("ArenaBrawl", config.Name);
+        var secrets = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
+            .Where(f => f.FieldType == typeof(string) && f.Name != nameof(ZPConfig.Name))
+            .Select(f => (f.Name, Value: (string)f.GetValue(config)!));
+        Assert.All(secrets, s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
+        Assert.Matches("^[0-9A-F]{32}$", config.deviceKey);
+        Assert.Equal(config.deviceKey, config.deviceKey);
+    }
+}
