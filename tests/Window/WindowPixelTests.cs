@@ -126,6 +126,28 @@ public class WindowPixelTests
         Assert.True(brightest > 150, $"no statistics text in the top left (brightest {brightest:0}); {stderr}");
     }
 
+    [WindowProcessFact]
+    public void HostKeys_F9InAWorldWithPhysics_DrawsTheColliderOutlines()
+    {
+        using var plain = new TempFolder();
+        using var debug = new TempFolder();
+        File.WriteAllText(debug.File("keys.txt"), "0.1 key F9\n");
+
+        var without = Screenshot(plain, "effects-test", out _, frames: 20);
+        var with = Screenshot(debug, "effects-test", out string stderr, frames: 20, "--script", debug.File("keys.txt"));
+
+        int changed = 0;
+        for (int y = 0; y < Height; y += 2)
+        {
+            for (int x = 0; x < Width; x += 2)
+            {
+                if (with[x, y] != without[x, y]) changed++;
+            }
+        }
+        Assert.True(changed > 200, $"only {changed} sampled pixels changed with the debug view on");
+        Assert.DoesNotContain("[error]", stderr);
+    }
+
     private static PngImage Screenshot(TempFolder temp, string scene, out string stderr, int frames = 20, params string[] extra)
     {
         string shot = temp.File("shot.png");

@@ -9,7 +9,8 @@ namespace ArenaBrawl.Desktop;
 /// middle of a blue sky, a sphere lit from the right, a see-through plane, a name tag, sparks and
 /// a ground marker. "mirror-test": a red cube at +x and a blue one at −x seen by a camera looking
 /// along +z, so red must show on the right. "effects-test": the sea, fog, a spot light on a
-/// floor, a point light, a trail and a see-through wall, to look at.
+/// floor, a point light, a trail, a see-through wall and a bouncing ball with colliders (F9
+/// shows them), to look at.
 /// </summary>
 public static class DebugScenes
 {
@@ -106,9 +107,14 @@ public static class DebugScenes
         var sea = AddMesh(world, "Sea", Mesh.Plane(200f, 200f, 60), new Vector3(0f, -0.5f, 40f),
             new Material(new Color(0.1f, 0.35f, 0.6f)) { Shading = ShadingMode.Sea });
         sea.GetComponent<MeshRenderer>()!.IsStatic = true;
-        AddMesh(world, "Floor", Mesh.Box(new Vector3(8f, 0.4f, 8f)), new Vector3(0f, -0.2f, 2f), new Material(new Color(0.6f, 0.6f, 0.6f)));
+        var floor = AddMesh(world, "Floor", Mesh.Box(new Vector3(8f, 0.4f, 8f)), new Vector3(0f, -0.2f, 2f), new Material(new Color(0.6f, 0.6f, 0.6f)));
+        floor.AddComponent<BoxCollider>().Size = new Vector3(8f, 0.4f, 8f);
         var wall = new Material(new Color(0.3f, 0.6f, 1f, 0.35f)) { Blend = BlendMode.Transparent };
-        AddMesh(world, "GlassWall", Mesh.Box(new Vector3(3f, 2f, 0.2f)), new Vector3(-1.5f, 1f, 0f), wall);
+        AddMesh(world, "GlassWall", Mesh.Box(new Vector3(3f, 2f, 0.2f)), new Vector3(-1.5f, 1f, 0f), wall)
+            .AddComponent<BoxCollider>().Size = new Vector3(3f, 2f, 0.2f);
+        var ball = AddMesh(world, "Ball", Mesh.Sphere(0.4f), new Vector3(1f, 3f, 1f), new Material(new Color(0.9f, 0.4f, 0.1f)));
+        ball.AddComponent<Body>();
+        ball.AddComponent<SphereCollider>().Radius = 0.4f;
 
         var spot = world.CreateObject("Warning");
         spot.Node.LocalPosition = new Vector3(2f, 5f, 3f);

@@ -25,8 +25,12 @@ internal sealed partial class SceneRenderer
                 _log.Exception($"Debug view {view.GetType().Name}", e);
             }
         }
+        // On top of everything: outlines that coincide with the surfaces they describe would flicker in and out of them.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
         foreach (var (from, to, color) in _debugLines.Lines) Raylib.DrawLine3D(from, to, RaylibConvert.ToRaylib(color));
         Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
         if (_debugLines.Lines.Count > 0) CountDraw(0);
     }
 

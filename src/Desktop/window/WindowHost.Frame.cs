@@ -61,9 +61,13 @@ public sealed partial class WindowHost
         {
             var render = RenderWorld.Of(world);
             render.DebugViewsVisible = !render.DebugViewsVisible;
+            if (world.GetSystem<PhysicsWorld>() is { } physics && !render.DebugViews.OfType<PhysicsDebugView>().Any())
+            {
+                render.AddDebugView(new PhysicsDebugView(physics));
+            }
             if (render.DebugViews.Count == 0 && !_debugViewNoted)
             {
-                _log.Info("F9: no debug view is registered (the physics view adds itself when physics is present).");
+                _log.Info("F9: this world has no physics, so there is no debug view to show.");
                 _debugViewNoted = true;
             }
         }
