@@ -6,7 +6,8 @@ namespace ArenaBrawl.Bench;
 /// <summary>
 /// A synthetic scene of a match's size for the render figures: an arena of 200 static meshes in
 /// five materials and a sea, 13 fighters of 16 moving parts each with a name tag, four particle
-/// systems keeping about 400 particles alive, a sun, two point lights and a spot light.
+/// systems keeping about 400 particles alive, a sun, two point lights and a spot light, and a HUD
+/// of 40 interface elements (score rows, buttons, a timer, a joystick).
 /// </summary>
 public static class MatchScene
 {
@@ -48,6 +49,40 @@ public static class MatchScene
             BuildFighter(world, f, new Vector3(MathF.Sin(a) * 7f, 0f, MathF.Cos(a) * 7f), body, limb, head, hand, foot, hat, skin, shirt);
         }
         for (int i = 0; i < 4; i++) BuildSparks(world, new Vector3(-6f + i * 4f, 0.5f, -2f + (i % 2) * 4f));
+        BuildHud(world);
+    }
+
+    private static void BuildHud(World world)
+    {
+        var canvas = world.CreateCanvas("Hud").Object;
+        var panel = new Color(0.1f, 0.1f, 0.15f, 0.6f);
+        for (int row = 0; row < 13; row++)
+        {
+            var bar = canvas.AddUiChild($"Row{row}", new Vector2(0f, 1f), new Vector2(420f, 70f), new Vector2(230f, -60f - row * 80f));
+            bar.AddComponent<Image>().Color = panel;
+            var label = bar.AddUiChild("Name", new Vector2(0.5f), new Vector2(400f, 60f), Vector2.Zero).AddComponent<Text>();
+            label.Content = $"<color=#FFD030>{row + 1}.</color> Fighter {row + 1}   {100 - row * 7}";
+            label.FontSize = 40;
+            label.Color = Color.White;
+        }
+        foreach (var (name, x) in new[] { ("Pause", -120f), ("Jump", 120f) })
+        {
+            var button = canvas.AddUiChild(name, new Vector2(0.5f, 0f), new Vector2(200f, 200f), new Vector2(x, 200f));
+            button.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.5f);
+            button.AddComponent<Button>();
+        }
+        var timer = canvas.AddUiChild("Timer", new Vector2(0.5f, 1f), new Vector2(400f, 120f), new Vector2(0f, -80f)).AddComponent<Text>();
+        timer.Content = "1:23";
+        timer.FontSize = 96;
+        timer.Bold = true;
+        timer.Color = Color.White;
+        var stick = canvas.AddUiChild("Joystick", new Vector2(0f, 0f), new Vector2(360f, 360f), new Vector2(300f, 300f));
+        stick.AddComponent<Image>().Color = new Color(1f, 1f, 1f, 0.3f);
+        for (int i = 0; i < 8; i++)
+        {
+            var icon = canvas.AddUiChild($"Icon{i}", new Vector2(1f, 1f), new Vector2(90f, 90f), new Vector2(-70f, -80f - i * 110f));
+            icon.AddComponent<Image>().Color = new Color(0.9f, 0.5f + i * 0.05f, 0.2f, 0.9f);
+        }
     }
 
     private static Light AddLight(World world, LightType type, Vector3 position, Color color)

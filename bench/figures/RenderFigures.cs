@@ -5,13 +5,15 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Bench;
 
 /// <summary>
-/// Cost of drawing a match-sized scene (<see cref="MatchScene"/> and a HUD of 40 quads) in a real
-/// window at 540 × 1170 with vsync off, no frame cap and no multisampling. Needs a display (run
-/// under xvfb-run -a); without one prints a skip line and no figure.
+/// Cost of drawing a match-sized scene (<see cref="MatchScene"/>, its HUD included) in a real window
+/// at 540 × 1170 with vsync off, no frame cap and no multisampling. render.submit_ms and
+/// render.draw_calls count the 3D scene (the interface is drawn by the UI toolkit's drawer after
+/// it); render.match_fps the whole frame. Needs a display (run under xvfb-run -a); without one
+/// prints a skip line and no figure.
 /// </summary>
 public static class RenderFigures
 {
-    private const int Warmup = 120, Frames = 600, HudQuads = 40;
+    private const int Warmup = 120, Frames = 600;
 
     public static IEnumerable<Figure> Run()
     {
@@ -27,7 +29,7 @@ public static class RenderFigures
         using (var world = new World(new WorldOptions { Seed = 7, Logger = log }))
         {
             MatchScene.Build(world);
-            host!.Overlay = DrawHud;
+            host!.Attach(world);
             for (int i = 0; i < Warmup; i++) host.RunFrame(world);
             var submit = new double[Frames];
             int drawCalls = 0, triangles = 0;
@@ -45,16 +47,6 @@ public static class RenderFigures
             yield return new Figure("render.submit_ms", submit[Frames / 2], "ms");
             yield return new Figure("render.draw_calls", drawCalls, "calls");
             yield return new Figure("render.triangles", triangles, "triangles");
-        }
-    }
-
-    // A stand-in for the HUD until the UI toolkit lands: bars, buttons and icons as flat quads.
-    private static void DrawHud(WindowHost host)
-    {
-        for (int i = 0; i < HudQuads; i++)
-        {
-            float x = 10 + i % 8 * 65, y = 20 + i / 8 * 220;
-            host.DrawScreenRect(x, y, 56, 40, new Color(0.1f, 0.1f, 0.1f, 0.6f));
         }
     }
 }

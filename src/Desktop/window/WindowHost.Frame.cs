@@ -32,13 +32,6 @@ public sealed partial class WindowHost
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _renderer.Draw(world, width, height);
         _ui.Draw(world);
-        if (Overlay is { } overlay)
-        {
-            _overlayUsed = false;
-            overlay(this);
-            // raylib batches the overlay's quads into one draw of its 2D batch.
-            if (_overlayUsed) _renderer.Stats.DrawCalls++;
-        }
         if (ShowStats)
         {
             _renderer.Stats.Objects = world.CountObjects();

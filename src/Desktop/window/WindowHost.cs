@@ -22,7 +22,6 @@ public sealed partial class WindowHost : IDisposable
     private readonly Stopwatch _clock = new();
     private readonly List<string> _captures = new();
     private bool _disposed;
-    private bool _overlayUsed;
 
     private WindowHost(WindowOptions options, Logger log, UiDrawer ui, SceneRenderer renderer, AudioOutput audio, string glRenderer)
     {
@@ -45,19 +44,6 @@ public sealed partial class WindowHost : IDisposable
 
     /// <summary>Whether the F3 statistics are shown.</summary>
     public bool ShowStats { get; set; }
-
-    /// <summary>
-    /// Called every drawn frame after the scene and before the statistics, to draw in screen space
-    /// with <see cref="DrawScreenRect"/> (a stand-in for the UI toolkit's drawing until it lands).
-    /// </summary>
-    public Action<WindowHost>? Overlay { get; set; }
-
-    /// <summary>Fills a rectangle in screen pixels (origin top left); only inside <see cref="Overlay"/>.</summary>
-    public void DrawScreenRect(float x, float y, float width, float height, Engine.Color color)
-    {
-        Raylib.DrawRectangleRec(new Rectangle(x, y, width, height), RaylibConvert.ToRaylib(color));
-        _overlayUsed = true;
-    }
 
     /// <summary>
     /// Opens the window. Without a display, without OpenGL 3.3 or when the shaders do not compile,
