@@ -1,0 +1,8 @@
+namespace ArenaBrawl.Engine;
+
+internal enum PaintKind
+{
+    Solid,
+    Linear,
+    Radial,
+}
