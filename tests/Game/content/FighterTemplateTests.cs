@@ -1,3 +1,4 @@
+using System.Numerics;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
 
@@ -149,5 +150,27 @@ public class FighterTemplateTests
         animator.Play("Jumps");
         host.StepFrames(60);
         Assert.StartsWith("Run", animator.GetCurrentClip(0)!.Name);
+    }
+
+    [Fact]
+    public void Look_BodyPartsShareTheMaterialToRecolourAndTheFaceLooksForward()
+    {
+        using var host = MakeHost();
+        var fighter = Spawn(host);
+        host.StepFrames(1);
+        var renderers = fighter.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
+        Assert.All(renderers, r => Assert.NotNull(r.Mesh));
+        var body = renderers.Where(r => r.Object.Name == FighterLook.BodyPart).ToList();
+        // Torso, hips and four parts on each side.
+        Assert.Equal(10, body.Count);
+        Assert.Single(body.Select(r => r.Material).Distinct());
+        Assert.Equal(FighterLook.DefaultBodyColor, body[0].Material.Color);
+
+        var face = fighter.FindRecursive("Face")!.Node;
+        foreach (var eye in new[] { "EyeLeft", "EyeRight", "Nose" })
+        {
+            var offset = fighter.FindRecursive(eye)!.Node.Position - face.Position;
+            Assert.True(Vector3.Dot(offset, fighter.Node.Forward) > 0.05f, $"{eye} is not on the front of the head");
+        }
     }
 }

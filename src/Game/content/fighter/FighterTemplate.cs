@@ -4,8 +4,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The template every fighter is copied from: a toy-like humanoid of rigid parts on a skeleton of
-/// <see cref="FighterBones"/>, animated by the <see cref="FighterController"/>. Layout:
+/// The template every fighter is copied from: a toy-like humanoid of rigid parts
+/// (<see cref="FighterLook"/>) on a skeleton of <see cref="FighterBones"/>, animated by the
+/// <see cref="FighterController"/>. Layout:
 /// <code>
 /// Fighter (scale 0.25)  body (see <see cref="FighterRagdoll.FighterMass"/>) and capsule
 /// ├─ Model            animator; the bones hang here, "mixamorig:Hips" is the ragdoll root (<see cref="FighterRagdoll"/>)
@@ -86,6 +87,7 @@ public static class FighterTemplate
         prints.SetActive(false);
         Place(root, TrailsDeath, new Vector3(0f, 1.1f, 0f)).SetActive(false);
         Place(root, NameTag, new Vector3(0f, 3f, 0f));
+        FighterLook.Add(bones, head.FindRecursive(Crown)!, prints);
         return root;
     }
 
