@@ -18,6 +18,10 @@ public class CommandLineTests
         },
         { "--fps 1 --data-dir d --report r.json --script s.txt", new LaunchOptions { Fps = 1f, DataDirectory = "d", ReportPath = "r.json", ScriptPath = "s.txt" } },
         { "--frames 0 --bogus --help", new LaunchOptions { ShowHelp = true } },
+        {
+            "--no-msaa --fps-cap 0 --screenshot shot.png --debug-scene mirror-test",
+            new LaunchOptions { NoMsaa = true, FpsCap = 0, ScreenshotPath = "shot.png", DebugScene = "mirror-test" }
+        },
     };
 
     [Theory]
@@ -48,6 +52,8 @@ public class CommandLineTests
     [InlineData("--headless --headless", "error: --headless: given more than once")]
     [InlineData("--headless=yes", "error: --headless: takes no value, got 'yes'")]
     [InlineData("--data-dir=", "error: --data-dir: expected a folder, got an empty value")]
+    [InlineData("--fps-cap -5", "error: --fps-cap: expected a whole number of at least 0, got '-5'")]
+    [InlineData("--debug-scene arena", "error: --debug-scene: expected one of window-test, mirror-test, effects-test, got 'arena'")]
     [InlineData("--headless --script /no/such/folder/script.txt", "error: --script: cannot read '/no/such/folder/script.txt'")]
     public void Run_BadCommandLine_ExitsTwoWithOneLineNamingTheOption(string commandLine, string message)
     {

@@ -58,7 +58,6 @@ public class ProgramTests
     [InlineData("bad-option", ExitCodes.Usage, "error: --bogus: unknown option")]
     [InlineData("bad-script", ExitCodes.Usage, "s.txt:2: unknown action 'jump'")]
     [InlineData("report-not-writable", ExitCodes.Failure, "error: --report: cannot write")]
-    [InlineData("window", ExitCodes.Failure, "The window host is not built yet; run with --headless.")]
     public void Run_Failure_ExitsWithItsCodeAndOneClearLine(string failure, int expectedCode, string message)
     {
         using var temp = new TempFolder();

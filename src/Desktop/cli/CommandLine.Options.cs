@@ -29,6 +29,14 @@ public static partial class CommandLine
             (o, v) => o with { ScriptPath = PathValue(v, "a file") }),
         CommandLineOption.Flag("--dev", "test build: turn on the game's developer features",
             o => o with { Dev = true }),
+        CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
+            o => o with { NoMsaa = true }),
+        CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",
+            (o, v) => o with { FpsCap = WholeNumber(v, 0) }),
+        CommandLineOption.WithValue("--screenshot", "FILE", "window: save the last frame as PNG to FILE and quit (after --frames N, default 10)",
+            (o, v) => o with { ScreenshotPath = PathValue(v, "a file") }),
+        CommandLineOption.WithValue("--debug-scene", "NAME", "show a built-in debug scene instead of the game: " + string.Join(", ", DebugScenes.Names),
+            (o, v) => o with { DebugScene = SceneName(v) }),
         CommandLineOption.Flag("--help", "print this text and exit",
             o => o with { ShowHelp = true }),
     ];
@@ -51,6 +59,12 @@ public static partial class CommandLine
     {
         if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)) return n;
         throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got '{text}'");
+    }
+
+    private static string SceneName(string text)
+    {
+        if (DebugScenes.Names.Contains(text)) return text;
+        throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got '{text}'");
     }
 
     private static string PathValue(string text, string what)

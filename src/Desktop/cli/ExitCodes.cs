@@ -11,4 +11,7 @@ public static class ExitCodes
 
     /// <summary>A bad command line or a bad input script; nothing ran.</summary>
     public const int Usage = 2;
+
+    /// <summary>No window could be opened (no display, no OpenGL 3.3); one sentence on standard error says why.</summary>
+    public const int NoWindow = 3;
 }

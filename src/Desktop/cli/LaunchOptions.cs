@@ -33,6 +33,18 @@ public sealed record LaunchOptions
     /// <summary>Test build: the game turns on its developer features (--dev).</summary>
     public bool Dev { get; init; }
 
+    /// <summary>No multisampling in the window (--no-msaa).</summary>
+    public bool NoMsaa { get; init; }
+
+    /// <summary>Most frames per second of the window, 0 for no cap (--fps-cap).</summary>
+    public int FpsCap { get; init; } = 60;
+
+    /// <summary>PNG file the window saves its last frame to before it closes (--screenshot); null saves none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>A built-in debug scene to show instead of the game (--debug-scene); null runs the game.</summary>
+    public string? DebugScene { get; init; }
+
     /// <summary>Print the usage text and exit (--help).</summary>
     public bool ShowHelp { get; init; }
 }

@@ -1,12 +1,88 @@
+using System.Diagnostics;
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl.Desktop;
 
 /// <summary>Opens the game in a window: what ArenaBrawl.Desktop does without --headless.</summary>
 public static class WindowLauncher
 {
-    /// <summary>Runs the game in a window until it closes; returns the exit code.</summary>
+    /// <summary>Frames a --screenshot run lasts when --frames is not given.</summary>
+    public const int DefaultScreenshotFrames = 10;
+
+    /// <summary>
+    /// Runs the game in a window until it closes, the game quits or --frames frames have run; returns
+    /// the exit code. Without a display or OpenGL 3.3 prints one sentence and returns
+    /// <see cref="ExitCodes.NoWindow"/> before anything else happens.
+    /// </summary>
     public static int Run(LaunchOptions options, InputScript? script, TextWriter stdout, TextWriter stderr)
     {
-        stderr.WriteLine("The window host is not built yet; run with --headless.");
-        return ExitCodes.Failure;
+        var log = new Logger();
+        log.AddSink((level, message) => stderr.WriteLine($"{LevelTag(level)} {message}"));
+        string dataDir = options.DataDirectory ?? DataFolder.Default();
+        var windowOptions = new WindowOptions
+        {
+            Msaa = !options.NoMsaa,
+            FpsCap = options.FpsCap,
+            VSync = options.FpsCap != 0,
+            ScreenshotPath = options.ScreenshotPath,
+            Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
+            // A screenshot shows the moment N frames in, however fast the machine draws them.
+            FixedFrameSeconds = options.ScreenshotPath is null ? 0f : 1f / (options.FpsCap > 0 ? options.FpsCap : 60),
+            DataDirectory = dataDir,
+        };
+        if (WindowHost.TryOpen(windowOptions, log, out var host, out var problem) != WindowOpenResult.Opened)
+        {
+            stderr.WriteLine(problem);
+            return ExitCodes.NoWindow;
+        }
+
+        var report = new RunReport();
+        var clock = Stopwatch.StartNew();
+        int frames = 0;
+        int exitCode = ExitCodes.Ok;
+        using (host)
+        using (var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDir, Logger = log }))
+        {
+            try
+            {
+                GameBoot.Boot(world, options, report);
+                frames = host!.Run(world, script is null ? null : new ScriptPlayer(script));
+            }
+            catch (Exception e)
+            {
+                // Hooks are guarded by the world; what lands here is a boot or host fault.
+                log.Exception("Window run", e);
+                exitCode = ExitCodes.Failure;
+            }
+            if (options.ReportPath is { } path)
+            {
+                var totals = new RunTotals(frames, world.Time.GameTimeExact, clock.Elapsed.TotalSeconds, options.Seed,
+                    frames > 0 ? (float)(frames / Math.Max(1e-6, clock.Elapsed.TotalSeconds)) : 0f);
+                if (!TryWrite(path, report.ToJson(totals, log), stderr)) exitCode = ExitCodes.Failure;
+            }
+        }
+        return exitCode;
     }
+
+    private static bool TryWrite(string path, string json, TextWriter stderr)
+    {
+        try
+        {
+            File.WriteAllText(path, json + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
+            return false;
+        }
+    }
+
+    private static string LevelTag(LogLevel level) => level switch
+    {
+        LogLevel.Debug => "[debug]",
+        LogLevel.Info => "[info]",
+        LogLevel.Warning => "[warn]",
+        _ => "[error]",
+    };
 }

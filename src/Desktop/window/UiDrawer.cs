@@ -24,6 +24,9 @@ internal sealed class UiDrawer : IDisposable
 
     public UiDrawer(Logger log) => _fonts = new UiFonts(log);
 
+    /// <summary>The fonts the interface is drawn with; the scene's 3D texts use them too. Owned by the drawer.</summary>
+    public UiFonts Fonts => _fonts;
+
     /// <summary>
     /// Hands the window's font metrics and clipboard to the world's UI system. Call before the
     /// world's first frame so that the first layout already measures with the real font.

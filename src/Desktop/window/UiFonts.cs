@@ -66,6 +66,12 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
 
     private static (Font Font, bool Owned) Load(string? path, Logger log, string face)
     {
+        if (path is not null && !FontLocator.IsUsableFont(path))
+        {
+            // raylib would crash on it.
+            log.Warning($"'{path}' is not a usable font file; the built-in font is used for {face} text.");
+            return (Raylib.GetFontDefault(), false);
+        }
         if (path is not null)
         {
             var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints(), 0);

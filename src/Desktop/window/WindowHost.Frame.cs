@@ -1,0 +1,126 @@
+using ArenaBrawl.Engine;
+using Raylib_cs;
+
+namespace ArenaBrawl.Desktop;
+
+public sealed partial class WindowHost
+{
+    private double _lastFrameStart = double.NaN;
+    private double _smoothedFrameMs = 16.7;
+    private bool _debugViewNoted;
+    private string? _lastSaved;
+
+    private void RunFrame(World world, ScriptPlayer? script, bool runWorld)
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        float measured = double.IsNaN(_lastFrameStart) ? 1f / 60f : (float)(now - _lastFrameStart);
+        if (!double.IsNaN(_lastFrameStart)) _smoothedFrameMs += (measured * 1000.0 - _smoothedFrameMs) * 0.1;
+        _lastFrameStart = now;
+        float dt = _options.FixedFrameSeconds > 0f ? _options.FixedFrameSeconds : measured;
+
+        if (runWorld)
+        {
+            _input.Read(world.Input);
+            script?.ApplyDue(world, dt);
+            HandleHostKeys(world);
+            world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            world.RunFrame(dt);
+            _audio.Update(world);
+        }
+
+        Raylib.BeginDrawing();
+        int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
+        _renderer.Draw(world, width, height);
+        _ui.Draw(world);
+        if (ShowStats)
+        {
+            _renderer.Stats.Objects = world.CountObjects();
+            DrawStats();
+        }
+        foreach (var path in _captures) SaveScreen(path);
+        _captures.Clear();
+        Raylib.EndDrawing();
+    }
+
+    // Read from the world's input, so a script's "key F12" does what the key does.
+    private void HandleHostKeys(World world)
+    {
+        var input = world.Input;
+        bool alt = input.IsKeyDown(Key.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+        if (input.WasKeyPressed(Key.F11) || (alt && input.WasKeyPressed(Key.Enter))) Raylib.ToggleBorderlessWindowed();
+        if (input.WasKeyPressed(Key.F3)) ShowStats = !ShowStats;
+        if (input.WasKeyPressed(Key.F12)) _captures.Add(ScreenshotFile());
+        if (input.WasKeyPressed(Key.F9))
+        {
+            var render = RenderWorld.Of(world);
+            render.DebugViewsVisible = !render.DebugViewsVisible;
+            if (world.GetSystem<PhysicsWorld>() is { } physics && !render.DebugViews.OfType<PhysicsDebugView>().Any())
+            {
+                render.AddDebugView(new PhysicsDebugView(physics));
+            }
+            if (render.DebugViews.Count == 0 && !_debugViewNoted)
+            {
+                _log.Info("F9: this world has no physics, so there is no debug view to show.");
+                _debugViewNoted = true;
+            }
+        }
+    }
+
+    private string ScreenshotFile()
+    {
+        string folder = Path.Combine(_options.DataDirectory ?? Directory.GetCurrentDirectory(), "screenshots");
+        return Path.Combine(folder, $"ArenaBrawl-{DateTime.Now:yyyyMMdd-HHmmss-fff}.png");
+    }
+
+    private void SaveScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        try
+        {
+            string? dir = Path.GetDirectoryName(Path.GetFullPath(path));
+            if (dir is not null) Directory.CreateDirectory(dir);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            _log.Error($"Screenshot: cannot make the folder for '{path}': {e.Message}");
+            return;
+        }
+        var image = Raylib.LoadImageFromScreen();
+        bool ok = Raylib.ExportImage(image, Path.GetFullPath(path));
+        Raylib.UnloadImage(image);
+        if (ok) _lastSaved = path;
+        if (ok) _log.Info($"Screenshot saved to '{path}'.");
+        else _log.Error($"Screenshot: could not write '{path}'.");
+    }
+
+    private void DrawStats()
+    {
+        var s = _renderer.Stats;
+        double fps = _smoothedFrameMs > 0 ? 1000.0 / _smoothedFrameMs : 0;
+        string[] lines =
+        {
+            $"frame {_smoothedFrameMs:0.0} ms  {fps:0} fps",
+            $"draw calls {s.DrawCalls}  triangles {s.Triangles}",
+            $"submit {s.SubmitMilliseconds:0.00} ms  objects {s.Objects}",
+            $"{GlRenderer}{(Multisampled ? "  msaa 4x" : "")}",
+        };
+        const float size = 18f;
+        Raylib.DrawRectangle(6, 6, 330, (int)(lines.Length * (size + 4) + 10), new Raylib_cs.Color(0, 0, 0, 160));
+        for (int i = 0; i < lines.Length; i++)
+        {
+            Raylib.DrawTextEx(_ui.Fonts.Regular, lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size,
+                _ui.Fonts.Spacing(false, size), new Raylib_cs.Color(255, 255, 255, 255));
+        }
+    }
+
+    /// <inheritdoc />
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _audio.Dispose();
+        _renderer.Dispose();
+        _ui.Dispose();
+        Raylib.CloseWindow();
+    }
+}

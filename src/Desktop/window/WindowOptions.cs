@@ -1,0 +1,41 @@
+namespace ArenaBrawl.Desktop;
+
+/// <summary>How the window is opened and run.</summary>
+public sealed record WindowOptions
+{
+    /// <summary>Width of the window in pixels (portrait by default, the phone's proportions).</summary>
+    public int Width { get; init; } = 540;
+
+    /// <summary>Height of the window in pixels.</summary>
+    public int Height { get; init; } = 1170;
+
+    /// <summary>Window title.</summary>
+    public string Title { get; init; } = "ArenaBrawl";
+
+    /// <summary>4× multisampling; turned off anyway on a software renderer.</summary>
+    public bool Msaa { get; init; } = true;
+
+    /// <summary>Wait for the display's refresh between frames.</summary>
+    public bool VSync { get; init; } = true;
+
+    /// <summary>Most frames per second; 0 for no cap.</summary>
+    public int FpsCap { get; init; } = 60;
+
+    /// <summary>Frames to run before closing; null runs until the window is closed or the game quits.</summary>
+    public int? Frames { get; init; }
+
+    /// <summary>PNG file the last frame is saved to before closing; null saves none.</summary>
+    public string? ScreenshotPath { get; init; }
+
+    /// <summary>
+    /// Length of every frame in seconds instead of the measured one (0 measures): makes a
+    /// screenshot after N frames show the same moment however fast the machine is.
+    /// </summary>
+    public float FixedFrameSeconds { get; init; }
+
+    /// <summary>Open the window hidden (it still draws and reads back).</summary>
+    public bool Hidden { get; init; }
+
+    /// <summary>Folder F12 screenshots go to (a "screenshots" folder is made inside it); null uses the working folder.</summary>
+    public string? DataDirectory { get; init; }
+}
