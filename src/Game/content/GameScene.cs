@@ -42,8 +42,8 @@ public static class GameScene
         menuGame.uiScorePanel = menuGame.Object.AddChild("UiScorePanel").AddComponent<UiScorePanel>();
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
         var messages = canvas.AddChild("ShowMessages").AddComponent<ShowMessages>();
-        var staticJoystick = canvas.AddChild("StaticJoystick");
-        var dynamicJoystick = canvas.AddChild("DynamicJoystick");
+        var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, canvas);
         var ratePopupObject = canvas.AddChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();

@@ -9,4 +9,7 @@ public sealed class Weapon : ZPBehaviour
     /// <summary>The attack animation clip; weapons of one kind share the same clip object.</summary>
     // TODO(#5): type this as the engine's animation clip once the animation system lands.
     public object? animationClip;
+
+    /// <summary>Multiplier of the holder's running speed while held.</summary>
+    public float speedDelta = 1f;
 }
