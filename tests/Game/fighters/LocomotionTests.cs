@@ -103,7 +103,7 @@ public sealed class LocomotionTests
         field.Run.Host.AdvanceSeconds(1f);
         var run = fighter.Node.Position - start;
 
-        Assert.InRange(new Vector2(run.X, run.Z).Length(), expected * 0.985f, expected * 1.001f);
+        Assert.InRange(new Vector2(run.X, run.Z).Length(), expected - 0.05f, expected + 0.002f);   // floor friction takes 0.04 a second
         Assert.Equal(expected, fighter.speed, 4);
     }
 
