@@ -129,6 +129,40 @@ public sealed class LocomotionTests
     }
 
     [Theory]
+    [InlineData(false, 0f)]
+    [InlineData(true, 100000f * 0.02f / 1200f)]   // a bot's jump also pushes it forwards
+    public void FloorLost_HopsStraightUpOrForwardsForABot(bool bot, float forward)
+    {
+        using var field = Playing(bots: 1);
+        var fighter = field.Fighters[bot ? 1 : 0];
+        fighter.Node.Position = new Vector3(fighter.Node.Position.X, 2f, 0f);
+
+        field.Steps(1);
+
+        Assert.Equal(200000f * 0.02f / 1200f - 9.81f * 0.02f, fighter.body!.Velocity.Y, 2);   // less this step's gravity
+        Assert.Equal(forward, fighter.body.Velocity.Z, 2);
+    }
+
+    [Fact]
+    public void FullScreenAd_StopsThePhysicsStepOfEveryFighter()
+    {
+        using var field = Playing();
+        var player = field.Player;
+        field.World.Input.SetStick(new Vector2(0f, -1f));
+        field.Run.Host.AdvanceSeconds(0.3f);
+        float speed = player.speed;
+        var at = player.Node.Position;
+        float invincible = player.timerInvicibility;
+
+        field.Run.Root.adsManager.SetFullScreenAdVisible(true);
+        field.Steps(10);
+
+        Assert.Equal(speed, player.speed);
+        Assert.Equal(at.Z, player.Node.Position.Z, 3);
+        Assert.Equal(invincible, player.timerInvicibility);
+    }
+
+    [Theory]
     [InlineData(true, false)]
     [InlineData(false, true)]
     public void EdgeOverAGap_FallsUnlessAWallIsRightInFront(bool wall, bool falls)
