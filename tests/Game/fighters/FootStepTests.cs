@@ -47,7 +47,7 @@ public sealed class FootStepTests
     }
 
     [Fact]
-    public void Prints_TakeTheFightersColourAndGoAwayAfterFiveSeconds()
+    public void Prints_TakeTheFightersColourAndGoAwayAfterFiveSecondsToBeReused()
     {
         using var field = Coloured();
         field.Play();
@@ -58,7 +58,12 @@ public sealed class FootStepTests
         Assert.True(material.Color.A < 1f);
 
         field.Run.Host.AdvanceSeconds(5f);
-        Assert.True(first.IsDestroyed);
+        Assert.False(first.ActiveSelf);
+
+        field.Run.Host.AdvanceSeconds(10f);
+        var prints = Prints(field);
+        Assert.InRange(prints.Count, 19, 20);                       // reused, not piled up
+        Assert.Equal(18, prints.Count(p => p.ActiveSelf));          // the last 5 s of prints
     }
 
     [Fact]
