@@ -14,8 +14,14 @@ internal static class FighterGameParts
     // The marker tracks the middle of the fighter, which stands 0.55 units tall.
     private static readonly Vector3 MarkerOffset = new(0f, 0.3f, 0f);
 
+    // The run is a position move, and floor friction takes μ·g·Δt off every step of it: 4.5 % of
+    // the player's 2.1875 units per second at the engine's default 0.5, under 2 % at 0.2. A pushed
+    // fighter still slows at about 2 m/s² and stops, and the katana's spin dash stays near 6 m.
+    private const float FootFriction = 0.2f;
+
     internal static void Add(World world, SceneObject root, IReadOnlyDictionary<string, SceneObject> bones, AnimatorController controller)
     {
+        root.GetComponent<Body>()!.Friction = FootFriction;
         root.AddComponent<AnimatorManager>();
         root.AddComponent<FootStep>();
         var marker = root.AddComponent<OffScreenTarget>();
