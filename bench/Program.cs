@@ -10,6 +10,7 @@ public static class Program
     {
         ("engine.", EngineFigures.Run),
         ("physics.", PhysicsFigures.Run),
+        ("nav.", NavigationFigures.Run),
     };
 
     public static int Main(string[] args)
