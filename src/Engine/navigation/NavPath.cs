@@ -61,7 +61,4 @@ public sealed class NavPath
         for (int i = 0; i < other._count; i++) Add(other._corners[i]);
         Status = other.Status;
     }
-
-    /// <summary>Drops the last corner; callers replace it with a better one.</summary>
-    internal void RemoveLast() => _count--;
 }
