@@ -42,6 +42,9 @@ public static class NavigationFigures
         void Frame() => world.RunFrame(1f / 60f);
         for (int i = 0; i < 600; i++) Frame();
         yield return new Figure("nav.agents12_us", Measure.MedianMicroseconds(Frame, warmup: 200, samples: 3000), "us");
+        // Each agent's path buffer grows (16, 32, ... corners) the first few times it meets a longer
+        // path; after some simulated minutes of wandering every buffer has its size.
+        for (int i = 0; i < 6000; i++) Frame();
         yield return new Figure("nav.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
     }
 

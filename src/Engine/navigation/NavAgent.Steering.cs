@@ -15,6 +15,10 @@ public sealed partial class NavAgent
     [NotCopied] internal Vector3 Position;
     [NotCopied] internal Vector3 Planned;
     [NotCopied] internal bool Active;
+    [NotCopied] internal int Order;
+    [NotCopied] internal float Blocked;
+    [NotCopied] internal NavAgent? YieldTo;
+    [NotCopied] internal float Yielding;
     [NotCopied] private uint _writtenPose;
     [NotCopied] private int _meshVersion = -1;
     [NotCopied] private float _sinceReplan = ReplanPause;
@@ -36,6 +40,8 @@ public sealed partial class NavAgent
         }
         if (!Active)
         {
+            Blocked = 0f;
+            YieldTo = null;
             _velocity = Vector3.Zero;
             DesiredVelocity = Vector3.Zero;
             Planned = Vector3.Zero;
@@ -45,7 +51,8 @@ public sealed partial class NavAgent
         if (_pathPending)
         {
             _pathPending = false;
-            mesh.CalculatePath(Position, _pendingTarget, Path);
+            _target = _pendingTarget;
+            mesh.CalculatePath(Position, _target, Path);
             _corner = Math.Min(1, Math.Max(0, Path.CornerCount - 1));
         }
         DesiredVelocity = HasPath && !IsStopped ? Steer(dt) : Vector3.Zero;
@@ -63,9 +70,10 @@ public sealed partial class NavAgent
         }
         else if (!Sees(path.GetCorner(_corner)) && _sinceReplan >= ReplanPause)
         {
-            // Pushed out of sight of the next corner (by others, or the scenery was re-baked): plan again from here.
+            // Pushed out of sight of the next corner (by others, or the scenery was re-baked): plan
+            // again from here to what was asked for, which a re-bake may have made reachable.
             _sinceReplan = 0f;
-            World.NavMesh.CalculatePath(Position, path.GetCorner(last), path);
+            World.NavMesh.CalculatePath(Position, _target, path);
             if (!HasPath) return Vector3.Zero;
             last = path.CornerCount - 1;
             _corner = Math.Min(1, last);
@@ -103,6 +111,8 @@ public sealed partial class NavAgent
         Slide(offset);
         _velocity = (Position - before) / dt;
         _velocity.Y = 0f;
+        float wish = DesiredVelocity.Length();
+        Blocked = wish > 0.1f && _velocity.Length() < 0.25f * wish ? Blocked + dt : 0f;
     }
 
     /// <summary>Moves <see cref="Position"/> by <paramref name="offset"/> across the surface; where the full move would leave it, the move along one axis that still fits.</summary>

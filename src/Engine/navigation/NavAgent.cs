@@ -21,6 +21,7 @@ public sealed partial class NavAgent : Component
     [NotCopied] private int _corner;
     [NotCopied] private bool _pathPending;
     [NotCopied] private Vector3 _pendingTarget;
+    [NotCopied] private Vector3 _target;
     [NotCopied] private Vector3 _velocity;
     [NotCopied] private bool _listed;
 
@@ -127,6 +128,7 @@ public sealed partial class NavAgent : Component
         if (path.CornerCount == 0) return false;
         Path.CopyFrom(path);
         _corner = Math.Min(1, path.CornerCount - 1);
+        _target = path.GetCorner(path.CornerCount - 1);
         _pathPending = false;
         return true;
     }

@@ -29,6 +29,65 @@ internal static class NavAvoidance
     /// <summary>Agents further apart than this vertically are on different floors and ignore each other, metres.</summary>
     private const float FloorGap = 1.5f;
 
+    /// <summary>An agent held up this long (game seconds) by another that is held up too, or at rest, settles who makes way.</summary>
+    private const float StuckTime = 0.5f;
+
+    /// <summary>An agent ahead and at most this much further away than touching is in the way, metres.</summary>
+    private const float ContactGap = 0.5f;
+
+    /// <summary>Making way ends once the two are this much further apart than touching, metres, or after <see cref="MaxYield"/>.</summary>
+    private const float ReleaseGap = 0.6f;
+
+    private const float MaxYield = 4f;
+
+    /// <summary>
+    /// Breaks the standoff of two agents stuck against each other, which reciprocal avoidance cannot
+    /// (each waits for the other): the one enabled later makes way, and an agent at rest makes way for
+    /// one held up by it. The one making way takes all of the dodge and all of the push apart, so it is
+    /// walked back out of a passage too narrow for both, until the two are apart.
+    /// </summary>
+    public static void SettleWhoYields(List<NavAgent> agents, float dt)
+    {
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var self = agents[i];
+            var other = self.YieldTo;
+            if (other is null) continue;
+            self.Yielding += dt;
+            if (!self.Active || !other.Active || other.IsDestroyed || !other.IsActiveAndEnabled || self.Yielding > MaxYield ||
+                Apart(self, other) > self.Radius + other.Radius + ReleaseGap)
+            {
+                self.YieldTo = null;
+            }
+        }
+        for (int i = 0; i < agents.Count; i++)
+        {
+            var self = agents[i];
+            if (!self.Active || self.Blocked < StuckTime) continue;
+            for (int j = 0; j < agents.Count; j++)
+            {
+                var other = agents[j];
+                if (j == i || !other.Active || other.YieldTo is not null || self.YieldTo == other) continue;
+                if (Apart(self, other) > self.Radius + other.Radius + ContactGap ||
+                    Vector3.Dot(other.Position - self.Position, self.DesiredVelocity) <= 0f)
+                {
+                    continue;
+                }
+                bool resting = other.DesiredVelocity.LengthSquared() < 1e-8f;
+                if (resting) Yield(other, self);
+                else if (other.Blocked >= StuckTime && self.YieldTo is null) Yield(other.Order > self.Order ? other : self, other.Order > self.Order ? self : other);
+            }
+        }
+    }
+
+    private static void Yield(NavAgent giver, NavAgent taker)
+    {
+        giver.YieldTo = taker;
+        giver.Yielding = 0f;
+    }
+
+    private static float Apart(NavAgent a, NavAgent b) => new Vector2(a.Position.X - b.Position.X, a.Position.Z - b.Position.Z).Length();
+
     public static void Choose(List<NavAgent> agents, int index)
     {
         var self = agents[index];
@@ -84,13 +143,13 @@ internal static class NavAvoidance
         for (int j = 0; j < agents.Count; j++)
         {
             var other = agents[j];
-            if (j == index || !other.Active || MathF.Abs(other.Position.Y - self.Position.Y) > FloorGap) continue;
+            if (j == index || !other.Active || other.YieldTo == self || MathF.Abs(other.Position.Y - self.Position.Y) > FloorGap) continue;
             var offset = other.Position - self.Position;
             offset.Y = 0f;
             float reach = self.Radius + other.Radius;
             float range = reach + (self.Speed + other.Velocity.Length()) * Horizon;
             if (offset.LengthSquared() > range * range) continue;
-            bool otherDodges = other.DesiredVelocity.LengthSquared() > 1e-8f;
+            bool otherDodges = other.DesiredVelocity.LengthSquared() > 1e-8f && self.YieldTo != other;
             var relative = otherDodges ? 2f * velocity - self.Velocity - other.Velocity : velocity - other.Velocity;
             relative.Y = 0f;
             float t = TimeToContact(offset, relative, reach);
@@ -112,7 +171,7 @@ internal static class NavAvoidance
         return (b - MathF.Sqrt(disc)) / a;
     }
 
-    /// <summary>Pushes every overlapping pair of agents apart, half each, over the surface.</summary>
+    /// <summary>Pushes every overlapping pair of agents apart over the surface: half each, or all of it on the one making way.</summary>
     public static void Separate(List<NavAgent> agents)
     {
         for (int i = 0; i < agents.Count; i++)
@@ -130,9 +189,10 @@ internal static class NavAvoidance
                 if (distance >= reach) continue;
                 // Agents on the very same spot part along x, the earlier one to -x.
                 var apart = distance > 1e-5f ? offset / distance : Vector3.UnitX;
-                float push = (reach - distance) * 0.5f;
-                a.Slide(-apart * push);
-                b.Slide(apart * push);
+                float push = reach - distance;
+                float share = b.YieldTo == a ? 1f : a.YieldTo == b ? 0f : 0.5f;
+                if (share < 1f) a.Slide(-apart * (push * (1f - share)));
+                if (share > 0f) b.Slide(apart * (push * share));
             }
         }
     }

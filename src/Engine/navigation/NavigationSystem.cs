@@ -6,12 +6,15 @@ namespace ArenaBrawl.Engine;
 /// cameras see where agents went) it moves every active and enabled <see cref="NavAgent"/> by the
 /// frame's game time: pending paths first, then the velocities the paths ask for, then avoidance
 /// against where the others were at the start of the update, then the moves, then pushing apart
-/// agents that still overlap, in the order the agents were enabled. Time scale 0 holds them still.
+/// agents that still overlap, in the order the agents were enabled. Two agents stuck against each
+/// other (a passage too narrow for both) settle it by that order: the later one makes way. Time
+/// scale 0 holds them still.
 /// Reach it as <see cref="World.Navigation"/>.
 /// </summary>
 public sealed partial class NavigationSystem : EngineSystem
 {
     private readonly List<NavAgent> _agents = new();
+    private int _nextOrder;
 
     /// <summary>Made by <see cref="World.Navigation"/> on first use.</summary>
     internal NavigationSystem(World world) => Mesh = new NavMesh(world.Log);
@@ -30,6 +33,7 @@ public sealed partial class NavigationSystem : EngineSystem
     {
         if (!(dt > 0f)) return;
         for (int i = 0; i < _agents.Count; i++) _agents[i].Prepare(dt);
+        NavAvoidance.SettleWhoYields(_agents, dt);
         for (int i = 0; i < _agents.Count; i++) NavAvoidance.Choose(_agents, i);
         for (int i = 0; i < _agents.Count; i++) _agents[i].Move(dt);
         NavAvoidance.Separate(_agents);
@@ -38,7 +42,9 @@ public sealed partial class NavigationSystem : EngineSystem
 
     internal void Add(NavAgent agent)
     {
-        if (!_agents.Contains(agent)) _agents.Add(agent);
+        if (_agents.Contains(agent)) return;
+        agent.Order = _nextOrder++;
+        _agents.Add(agent);
     }
 
     internal void Remove(NavAgent agent) => _agents.Remove(agent);

@@ -118,10 +118,19 @@ public class NavAgentTests
         Assert.True(closest >= 0.3f, $"came within {closest} m of the wall");
     }
 
-    [Fact]
-    public void TwoAgents_NarrowPassageInOppositeDirections_BothArriveWithoutPassingThroughEachOther()
+    /// <summary>The arena's 2 m passage lets the two pass side by side; narrowed to 1.4 m it takes one at a time.</summary>
+    [Theory]
+    [InlineData(0f)]
+    [InlineData(0.3f)]
+    public void TwoAgents_NarrowPassageInOppositeDirections_BothArriveWithoutPassingThroughEachOther(float narrowing)
     {
         using var arena = new NavArena();
+        if (narrowing > 0f)
+        {
+            float edge = NavArena.PassageHalfWidth - narrowing / 2f;
+            arena.Box("NarrowSouth", new Vector3(0f, 1f, -edge), new Vector3(NavArena.WallThickness, 2f, narrowing));
+            arena.Box("NarrowNorth", new Vector3(0f, 1f, edge), new Vector3(NavArena.WallThickness, 2f, narrowing));
+        }
         arena.Bake();
         var west = arena.Agent("West", new Vector3(-3f, 0f, 0f));
         var east = arena.Agent("East", new Vector3(3f, 0f, 0f));
