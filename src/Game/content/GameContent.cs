@@ -27,7 +27,7 @@ public static class GameContent
     }
 
     /// <summary>The shipped languages, in the order their tables register and the settings window lists them.</summary>
-    public static readonly string[] LANGUAGES = ["EN", "FR", "ES", "DE", "IT", "PT"];
+    public static readonly IReadOnlyList<string> LANGUAGES = ["EN", "FR", "ES", "DE", "IT", "PT"];
 
     private static void RegisterLanguages(Resources resources)
     {

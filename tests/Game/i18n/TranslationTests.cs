@@ -6,7 +6,7 @@ namespace ArenaBrawl.Tests.Game.I18n;
 [Collection("Game")]
 public sealed partial class TranslationTests
 {
-    public static TheoryData<string> Languages => new(GameContent.LANGUAGES);
+    public static TheoryData<string> Languages => new(GameContent.LANGUAGES.ToArray());
 
     [Theory]
     [MemberData(nameof(Languages))]
