@@ -10,6 +10,7 @@ public static class Program
     {
         ("engine.", EngineFigures.Run),
         ("physics.", PhysicsFigures.Run),
+        ("anim.", AnimationFigures.Run),
         ("render.", RenderFigures.Run),
     };
 

@@ -10,12 +10,14 @@ namespace ArenaBrawl.Desktop;
 /// a ground marker. "mirror-test": a red cube at +x and a blue one at −x seen by a camera looking
 /// along +z, so red must show on the right. "effects-test": the sea, fog, a spot light on a
 /// floor, a point light, a trail, a see-through wall and a bouncing ball with colliders (F9
-/// shows them), to look at.
+/// shows them), to look at. "ui-panel": an interface panel with rich text, a slider and buttons
+/// over a gradient, no 3D at all. "fighters": the game's fighter template running, punching and
+/// lying as a ragdoll (<see cref="FighterShowcase"/>).
 /// </summary>
-public static class DebugScenes
+public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" };
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -30,6 +32,12 @@ public static class DebugScenes
                 return true;
             case "effects-test":
                 BuildEffectsTest(world);
+                return true;
+            case "ui-panel":
+                BuildUiPanel(world);
+                return true;
+            case "fighters":
+                FighterShowcase.Build(world);
                 return true;
             default:
                 return false;

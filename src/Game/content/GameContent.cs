@@ -22,6 +22,7 @@ public static class GameContent
         RegisterText(resources, PROFANITY_SHEET_PATH, "ProfanitySheet.txt");
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))
             resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () => RootTemplate.Build(world));
+        if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         if (!world.Scenes.Contains(GameScene.Name)) world.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 
