@@ -43,8 +43,7 @@ public sealed partial class Character
     /// <inheritdoc />
     protected override void OnFixedStep()
     {
-        if (zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
-        if (GAME is not { state: Game.States.Playing }) return;
+        if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
         bool blocked = false;
         if (!isAlive) return;
         CheckFloor();

@@ -22,6 +22,12 @@ public sealed partial class Character : ZPBehaviour
     public const float SPEED_ACCELERATION = 0.24f;
     public const string WEAPON_NAME = "Weapon";
 
+    /// <summary>Animation parameter id of the running speed (float).</summary>
+    public static readonly int ANIMATION_SPEED = Animator.StringToHash("WalkSpeed");
+
+    /// <summary>Animation parameter id of the weapon change (trigger).</summary>
+    public static readonly int ANIMATION_NEWWEAPON = Animator.StringToHash("NewWeapon");
+
     /// <summary>Base running speed in units per second, shared by every fighter; each fighter's creation sets it back to 1.75.</summary>
     public static float SPEED = 1.75f;
 
@@ -39,6 +45,12 @@ public sealed partial class Character : ZPBehaviour
 
     /// <summary>Origin of the floor ray, at the feet.</summary>
     public Node? groundCheck;
+
+    /// <summary>Clip of the "Attack" slot while unarmed.</summary>
+    public AnimationClip? walkClip;
+
+    /// <summary>Clip of the "RunLegs" slot.</summary>
+    public AnimationClip? legsClip;
 
     /// <summary>Template of the landing dust.</summary>
     public SceneObject? fxJumpImpact;
@@ -66,6 +78,7 @@ public sealed partial class Character : ZPBehaviour
     private int _whatIsGround = 1 << Layers.Default;
     private FootStep? _foots;
     private Body? _rigidbody;
+    private AnimatorManager? _animatorManager;
     internal List<Weapon> _weapons = new();
     private string _soundKey = "";
 
@@ -127,6 +140,7 @@ public sealed partial class Character : ZPBehaviour
         int ground = World.Physics.Layers.NameToLayer(GameLayers.GROUND);
         if (ground >= 0) _whatIsGround |= 1 << ground;
         _rigidbody = GetComponent<Body>();
+        _animatorManager = GetComponent<AnimatorManager>();
         _foots = GetComponent<FootStep>();
         _collider = GetComponent<Collider>();
         SPEED = INITIAL_SPEED = 1.75f;
@@ -147,6 +161,24 @@ public sealed partial class Character : ZPBehaviour
         infos.name = name;
         isAlive = true;
     }
+
+    /// <summary>
+    /// Dresses the fighter in <paramref name="material"/>: its body parts take it, and its score
+    /// record, footprints and off-screen marker take its colour.
+    /// </summary>
+    public void InitColor(Material material)
+    {
+        foreach (var renderer in Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            if (renderer.Object.Name == FighterLook.BodyPart) renderer.Material = material;
+        }
+        infos.color = material.Color;
+        _foots?.SetFootColor(material.Color);
+        if (indicatorTarget is not null) indicatorTarget.Color = material.Color;
+    }
+
+    /// <summary>Prepares the footprints in the fighter's colour.</summary>
+    public void InitFootPrints() => _foots?.SetFootPrints();
 
     /// <summary>
     /// Removes the hat under <see cref="hatPos"/>, then puts on hat <paramref name="hatId"/> of the

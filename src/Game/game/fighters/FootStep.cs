@@ -36,6 +36,15 @@ public sealed class FootStep : ZPBehaviour
     {
         _footPrint = Object.GetChildObjectByNameRec("FootStep");
         if (_footPrint is null) return;
+        foreach (var particles in _footPrint.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
+            particles.StartColor = _color;
+        // One tinted copy per fighter, shared by all of its prints; the print keeps its own transparency.
+        foreach (var renderer in _footPrint.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
+        {
+            var tinted = renderer.Material.Clone();
+            tinted.Color = _color.WithAlpha(tinted.Color.A);
+            renderer.Material = tinted;
+        }
         _footPrint.SetActive(false);
     }
 

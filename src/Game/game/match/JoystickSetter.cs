@@ -23,9 +23,8 @@ public sealed class JoystickSetter : ZPBehaviour
     /// <inheritdoc />
     protected override void OnUpdate()
     {
-        if (zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
         var fighter = PLAYER?.character;
-        if (!EngineObject.Alive(fighter)) return;
+        if (!EngineObject.Alive(fighter) || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
         var d = dynamicJoystick is null ? Vector2.Zero : dynamicJoystick.Direction;
         if (d.LengthSquared() < 1e-10f && fighter.isControlable)
         {

@@ -1,0 +1,36 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+/// <summary>
+/// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
+/// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
+/// off-screen marker, the landing dust, and the "Character" layer on every part, so that no floor
+/// ray of any fighter ever hits a fighter.
+/// </summary>
+internal static class FighterGameParts
+{
+    // The marker tracks the middle of the fighter, which stands 0.55 units tall.
+    private static readonly Vector3 MarkerOffset = new(0f, 0.3f, 0f);
+
+    internal static void Add(World world, SceneObject root, IReadOnlyDictionary<string, SceneObject> bones, AnimatorController controller)
+    {
+        root.AddComponent<AnimatorManager>();
+        root.AddComponent<FootStep>();
+        var marker = root.AddComponent<OffScreenTarget>();
+        marker.Offset = MarkerOffset;
+        var character = root.AddComponent<Character>();
+        character.ragdoll = bones[FighterBones.Hips].Node;
+        character.groundCheck = root.Find(FighterTemplate.GroundCheck)!.Node;
+        character.walkClip = controller.GetSlotDefault(controller.FindSlot("Attack"));
+        character.legsClip = controller.GetSlotDefault(controller.FindSlot("RunLegs"));
+        character.fxJumpImpact = LandingDust.Build(world);
+        character.indicatorTarget = marker;
+        var head = bones[FighterBones.Head];
+        character.crown = head.FindRecursive(FighterTemplate.Crown);
+        character.hatPos = head.FindRecursive(FighterTemplate.HatPos)!.Node;
+        character.trailsDeath = root.Find(FighterTemplate.TrailsDeath);
+        root.VisitTree(o => o.Layer = GameLayers.CharacterLayer);
+    }
+}
