@@ -77,6 +77,25 @@ internal static class Outline
         return p.ToArray();
     }
 
+    /// <summary>
+    /// The part of the outline on the side of the line through <paramref name="through"/> that
+    /// <paramref name="keep"/> points to (a half of an island cut by a straight chasm).
+    /// </summary>
+    public static Vector2[] Cut(IReadOnlyList<Vector2> outline, Vector2 through, Vector2 keep)
+    {
+        var result = new List<Vector2>();
+        float Side(Vector2 p) => Vector2.Dot(p - through, keep);
+        for (int i = 0; i < outline.Count; i++)
+        {
+            var a = outline[i];
+            var b = outline[(i + 1) % outline.Count];
+            float sa = Side(a), sb = Side(b);
+            if (sa >= 0f) result.Add(a);
+            if ((sa >= 0f) != (sb >= 0f)) result.Add(a + (b - a) * (sa / (sa - sb)));
+        }
+        return result.ToArray();
+    }
+
     /// <summary>The outline with each corner moved <paramref name="distance"/> metres outwards along its corner normal.</summary>
     public static Vector2[] Offset(IReadOnlyList<Vector2> outline, float distance)
     {

@@ -14,6 +14,7 @@ internal sealed partial class ShapeMesh
     private readonly List<Vector3> _normals = new();
     private readonly List<Color> _colors = new();
     private readonly List<int> _indices = new();
+    private Matrix4x4 _transform = Matrix4x4.Identity;
 
     public int VertexCount => _positions.Count;
 
@@ -21,10 +22,29 @@ internal sealed partial class ShapeMesh
 
     public int Add(Vector3 position, Vector3 normal, Color color)
     {
+        position = Vector3.Transform(position, _transform);
+        normal = Vector3.TransformNormal(normal, _transform);
         _positions.Add(position);
         _normals.Add(normal.LengthSquared() > 1e-12f ? Vector3.Normalize(normal) : Vector3.UnitY);
         _colors.Add(color);
         return _positions.Count - 1;
+    }
+
+    /// <summary>
+    /// Places what is added until the returned scope ends by <paramref name="place"/> (rotation and
+    /// translation, no scale), after any placement already in force.
+    /// </summary>
+    public Placement Place(Matrix4x4 place)
+    {
+        var before = _transform;
+        _transform = place * _transform;
+        return new Placement(this, before);
+    }
+
+    /// <summary>The scope of a <see cref="Place"/>; disposing it restores the placement before.</summary>
+    public readonly struct Placement(ShapeMesh mesh, Matrix4x4 before) : IDisposable
+    {
+        public void Dispose() => mesh._transform = before;
     }
 
     public void Triangle(int a, int b, int c)
@@ -109,8 +129,27 @@ internal sealed partial class ShapeMesh
         return mesh;
     }
 
-    /// <summary>The triangles as collider data: positions and indices.</summary>
-    public (Vector3[] Vertices, int[] Indices) ToCollider() => (_positions.ToArray(), _indices.ToArray());
+    /// <summary>
+    /// The triangles as collider data. Every corner is nudged across the ground by up to
+    /// <see cref="ColliderNudge"/> metres (the same for corners at the same place, so no seam
+    /// opens): a floor ray that lands exactly on the edge between two triangles misses both, and
+    /// without the nudge the diagonals of rectangles and regular shapes run exactly through the
+    /// round-numbered points where fighters start.
+    /// </summary>
+    public (Vector3[] Vertices, int[] Indices) ToCollider()
+    {
+        var v = new Vector3[_positions.Count];
+        for (int i = 0; i < v.Length; i++)
+        {
+            var p = _positions[i];
+            int key = (int)MathF.Round(p.X * 1000f) * 73856093 ^ (int)MathF.Round(p.Y * 1000f) * 19349663 ^ (int)MathF.Round(p.Z * 1000f) * 83492791;
+            v[i] = p + new Vector3(Hash(key) - 0.5f, 0f, Hash(key ^ 0x5bd1e995) - 0.5f) * (2f * ColliderNudge);
+        }
+        return (v, _indices.ToArray());
+    }
+
+    /// <summary>Largest nudge of a collider corner, metres.</summary>
+    public const float ColliderNudge = 0.002f;
 
     private static Vector3 CornerNormal(IReadOnlyList<Vector2> ring, int i, (Vector2 A, Vector2 B) edge, bool inwards)
     {

@@ -109,10 +109,9 @@ internal static class Triangulator
     {
         var triangles = new List<int>(ring.Count * 3);
         var v = new List<int>(ring);
-        int guard = 0;
-        while (v.Count > 3 && guard < v.Count * v.Count * 4)
+        // Every pass clips an ear or drops a corner, so the loop ends.
+        while (v.Count > 3)
         {
-            guard++;
             bool clipped = false;
             for (int i = 0; i < v.Count; i++)
             {
