@@ -6,7 +6,7 @@ namespace ArenaBrawl;
 /// <summary>
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
 /// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
-/// off-screen marker, the landing dust, and the "Character" layer on every part, so that no floor
+/// <see cref="BonusBehaviour"/>, the off-screen marker, the landing dust, and the "Character" layer on every part, so that no floor
 /// ray of any fighter ever hits a fighter.
 /// </summary>
 internal static class FighterGameParts
@@ -24,6 +24,7 @@ internal static class FighterGameParts
         root.GetComponent<Body>()!.Friction = FootFriction;
         root.AddComponent<AnimatorManager>();
         root.AddComponent<FootStep>();
+        root.AddComponent<BonusBehaviour>();
         var marker = root.AddComponent<OffScreenTarget>();
         marker.Offset = MarkerOffset;
         var character = root.AddComponent<Character>();
