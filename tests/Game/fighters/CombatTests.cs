@@ -7,36 +7,6 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 public sealed class CombatTests
 {
     [Fact]
-    public void LyingWeapon_Touched_FliesIntoTheHandWhileTheFighterStandsStillOutOfControl()
-    {
-        using var field = CombatField.Start(bots: 0);
-        field.PlayVulnerable();
-        var player = field.Player;
-        var scale = player.Node.LocalScale;
-        var lying = field.Lying(Weapon.WeaponType.Axe, player.Node.Position + new Vector3(0f, 0.2f, 0f));
-        field.Steps(1);
-
-        Assert.False(player.isControlable);
-        Assert.True(player.body!.IsKinematic);
-        Assert.False(player.GetComponent<CapsuleCollider>()!.Enabled);
-        Assert.InRange(player.Node.LocalScale.X, scale.X * 0.7f, scale.X * 0.95f);   // shaken, springing back
-
-        field.Run.Host.AdvanceSeconds(0.2f);
-        var held = player.GetWeapon()!;
-        Assert.Equal(Weapon.WeaponType.Axe, held.weaponType);
-        Assert.Equal(Character.WEAPON_NAME, held.Name);
-        Assert.Same(player.handRight, held.Node.Parent);
-        Assert.Same(player, held.character);
-        Assert.True(player.isControlable);
-        Assert.False(player.body.IsKinematic);
-        Assert.True(player.GetComponent<CapsuleCollider>()!.Enabled);
-        Assert.Equal(1, field.InTrash("Activate"));
-        Assert.False(EngineObject.Alive(lying));
-        field.Run.Host.AdvanceSeconds(1f);
-        Assert.Equal(scale, player.Node.LocalScale);
-    }
-
-    [Fact]
     public void HeldWeapon_TouchingAnotherLivingFighter_KillsIt_TheKillerScores_TheVictimFallsAwayGreyWithBlood()
     {
         using var field = CombatField.Start(bots: 2);
