@@ -12,12 +12,12 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 /// </summary>
 internal sealed class CombatField : IDisposable
 {
-    // Kind, placement, attack clip name (three letters and the sound key), time of the clip's event.
+    // Kind, placement, attack clip name ("Run" and the sound key: the fighter attacks as it runs), time of the clip's event.
     private static readonly (Weapon.WeaponType Type, Weapon.WeaponPosition Position, string Clip, float Event)[] Kinds =
     [
-        (Weapon.WeaponType.Axe, Weapon.WeaponPosition.Right, "AtkAxe", 0.3f),
-        (Weapon.WeaponType.CrossBow, Weapon.WeaponPosition.Right, "AtkBow", 0.6f),
-        (Weapon.WeaponType.Scissor, Weapon.WeaponPosition.Both, "AtkScissor", 0.25f),
+        (Weapon.WeaponType.Axe, Weapon.WeaponPosition.Right, "RunAxe", 0.3f),
+        (Weapon.WeaponType.CrossBow, Weapon.WeaponPosition.Right, "RunBow", 0.6f),
+        (Weapon.WeaponType.Scissor, Weapon.WeaponPosition.Both, "RunScissor", 0.25f),
     ];
 
     private static readonly Color[] Colors = [new(0.9f, 0.2f, 0.2f), new(0.2f, 0.4f, 0.9f), new(0.2f, 0.8f, 0.3f), new(0.9f, 0.8f, 0.1f)];
