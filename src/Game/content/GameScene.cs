@@ -28,7 +28,7 @@ public static class GameScene
 
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
-        Root("ResourcesManager").AddComponent<ResourcesManager>();
+        Root("ResourcesManager").AddComponent<ResourcesManager>().templates = CombatEffects.Templates(world);
         Root("Player").AddComponent<Player>();
         var cam = Root("Cam");
         cam.AddComponent<Cam>();
@@ -59,6 +59,7 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
+        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;
