@@ -12,7 +12,7 @@ namespace ArenaBrawl;
 /// └─ Fractures   hidden; pieces with their own light bodies and boxes, on "Ignore Raycast"
 /// </code>
 /// A crate splits into eight blocks, a barrel into staves and lids, a vase into shards. The pieces
-/// weigh 5 kg, so the break's pushes of up to 1000 N over one step throw them at up to 4 m/s.
+/// weigh 8 kg, so the break's pushes of up to 1000 N over one step throw them at up to 2.5 m/s.
 /// </summary>
 internal static class PropTemplates
 {
@@ -20,7 +20,7 @@ internal static class PropTemplates
     public static readonly string[] Names = ["Crate", "Barrel", "Vase"];
 
     private const float PropMass = 400f;
-    private const float PieceMass = 5f;
+    private const float PieceMass = 8f;
 
     public static SceneObject Build(World world, string name, IReadOnlyList<SceneObject> pedestals, SceneObject? fx)
     {

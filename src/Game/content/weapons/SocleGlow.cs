@@ -18,13 +18,13 @@ internal static class SocleGlow
         // A cone along the node's forward axis; turned to point up.
         glowObject.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
         var glow = glowObject.AddComponent<ParticleSystem>();
-        glow.EmissionRate = 14f;
+        glow.EmissionRate = 18f;
         glow.Shape = ParticleShape.Cone;
-        glow.ShapeRadius = 0.14f;
+        glow.ShapeRadius = 0.16f;
         glow.ShapeAngle = 8f;
         glow.StartLifetime = new FloatRange(0.7f, 1.1f);
         glow.StartSpeed = new FloatRange(0.25f, 0.45f);
-        glow.StartSize = new FloatRange(0.04f, 0.08f);
+        glow.StartSize = new FloatRange(0.05f, 0.1f);
         glow.EndSizeMultiplier = 0.3f;
         glow.StartColor = new Color(Math.Min(1f, c.R + 0.3f), Math.Min(1f, c.G + 0.3f), Math.Min(1f, c.B + 0.3f), 1f);
         glow.EndColor = c;

@@ -17,6 +17,6 @@ internal sealed class WeaponPalette
     public readonly Material Blue = new(new Color(0.18f, 0.42f, 0.9f), "WeaponBlue");
     public readonly Material Black = new(new Color(0.08f, 0.08f, 0.1f), "WeaponBlack");
     public readonly Material Spark = new(new Color(1f, 0.85f, 0.3f), "WeaponSpark") { Emission = new Color(1f, 0.6f, 0.1f), Shading = ShadingMode.Unlit };
-    public readonly Material Stone = new(new Color(0.62f, 0.6f, 0.56f), "SocleStone");
-    public readonly Material StoneTop = new(new Color(0.8f, 0.78f, 0.72f), "SocleStoneTop");
+    public readonly Material Stone = new(new Color(0.36f, 0.37f, 0.42f), "SocleStone");
+    public readonly Material StoneTop = new(new Color(0.52f, 0.54f, 0.6f), "SocleStoneTop");
 }

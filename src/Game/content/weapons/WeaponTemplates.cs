@@ -7,7 +7,7 @@ namespace ArenaBrawl;
 /// Builds the two templates of a kind. The held template (under "Weapons"), copied into a hand:
 /// <code>
 /// Axe            Weapon, kinematic body
-/// └─ Model       the model in hand units (the bigger-weapons bonus scales this first child)
+/// └─ Model       the model in hand units, scaled 1.5 (the bigger-weapons bonus scales this first child)
 ///    ├─ …         parts
 ///    ├─ Striker   partToScale, with the trigger box
 ///    └─ ProjectileSpot   shooting kinds only
@@ -30,11 +30,14 @@ internal static class WeaponTemplates
     /// <summary>The glow of the pedestals that keep their own colours (neither blue nor orange).</summary>
     public static readonly Color OwnGlow = new(0.35f, 0.95f, 0.45f, 1f);
 
-    // The pedestal shows the weapon a little larger than a hand does (the fighter is scaled 0.25).
-    private const float LyingScale = 0.3f;
-    private static readonly Vector3 LyingPosition = new(0f, 0.3f, 0f);
+    // Weapons are drawn larger than life, so that the high game camera (12.5 m away, where a
+    // fighter is 0.55 m tall) shows each one's shape: half the fighter's height in the hand, and
+    // larger still on a pedestal.
+    private const float HeldScale = 1.5f;
+    private const float LyingScale = 0.45f;
+    private static readonly Vector3 LyingPosition = new(0f, 0.35f, 0f);
     private static readonly Vector3 LyingTilt = new(-60f, 35f, 0f);
-    private const float GrabRadius = 0.22f;
+    private const float GrabRadius = 0.25f;
 
     public static SceneObject Held(World world, WeaponKind kind, AnimationClip clip, Sprite icon, WeaponPalette palette)
     {
@@ -42,7 +45,9 @@ internal static class WeaponTemplates
         AddBody(root);
         var weapon = root.AddComponent<Weapon>();
         Fill(weapon, kind, clip, icon);
-        var model = new WeaponModel(root.AddChild("Model"), palette, collider: true);
+        var modelObject = root.AddChild("Model");
+        modelObject.Node.LocalScale = new Vector3(HeldScale);
+        var model = new WeaponModel(modelObject, palette, collider: true);
         kind.Model(model);
         weapon.partToScale = model.Striking?.Node;
         weapon.projectileSpot = model.Spot?.Node;
@@ -60,11 +65,11 @@ internal static class WeaponTemplates
         // The glow's place is fixed: the first child of the first child of the first child.
         var stand = root.AddChild("Socle");
         var fx = stand.AddChild("Fx");
-        fx.Node.LocalPosition = new Vector3(0f, 0.1f, 0f);
+        fx.Node.LocalPosition = new Vector3(0f, 0.08f, 0f);
         SocleGlow.Add(fx);
         socle.fxWeapon = fx;
-        AddPart(stand, "Base", Mesh.Cylinder(0.2f, 0.08f, 8), palette.Stone, new Vector3(0f, 0.04f, 0f));
-        AddPart(stand, "Top", Mesh.Cylinder(0.16f, 0.03f, 8), palette.StoneTop, new Vector3(0f, 0.095f, 0f));
+        AddPart(stand, "Base", Mesh.Cylinder(0.16f, 0.06f, 8), palette.Stone, new Vector3(0f, 0.03f, 0f));
+        AddPart(stand, "Top", Mesh.Cylinder(0.13f, 0.02f, 8), palette.StoneTop, new Vector3(0f, 0.07f, 0f));
 
         var grab = root.AddChild("Weapon");
         AddBody(grab);
