@@ -1,0 +1,107 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+/// <summary>
+/// The saw thrower's shot: a saw blade that runs along its forward axis at 10 units per second,
+/// climbs any "Climbable" wall it meets at the same speed and runs on over the top. It keeps
+/// going through the fighters it kills (its trigger hits them by their own rules) and is removed
+/// once it has fallen out of the world.
+/// </summary>
+public sealed class Saw : Projectile
+{
+    private const float Speed = 10f;
+    private const float ClimbRayMargin = 0.5f;
+    private const string ClimbableTag = "Climbable";
+
+    private bool _isShot;
+    private float _climbReach;
+
+    /// <summary>Climbing a wall now.</summary>
+    public bool clim;
+
+    /// <summary>The saw thrower it was made under.</summary>
+    public Weapon? weapon;
+
+    /// <summary>Touching a climbable wall.</summary>
+    public bool climbable;
+
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        weapon = Object.GetComponentInParent<Weapon>();
+    }
+
+    /// <summary>Releases the saw: it drops to the floor standing on its edge and runs along <paramref name="direction"/> (its own forward axis without one).</summary>
+    public override void Shoot(Vector3? direction)
+    {
+        MoveToTrash();
+        _isShot = true;
+        // The hand holds the thrower as the attack pose has it, rolled or tilted; the blade stands
+        // upright and runs the way its shooter faces.
+        var heading = (direction ?? Node.Forward) with { Y = 0f };
+        if (heading.LengthSquared() > 1e-6f) Node.Rotation = MathUtil.LookRotation(Vector3.Normalize(heading), Vector3.UnitY);
+        if (_rigidbody is null) return;
+        _rigidbody.IsKinematic = false;
+        _rigidbody.UseGravity = true;
+    }
+
+    /// <summary>
+    /// Starts climbing: gravity off and the saw stops; each later physics step it rises while a
+    /// ray just below its origin, along its forward axis, still finds the climbable wall.
+    /// </summary>
+    public void StartClimb()
+    {
+        clim = true;
+        _climbReach = Node.LocalScale.X;
+        if (_rigidbody is null) return;
+        _rigidbody.UseGravity = false;
+        _rigidbody.Velocity = Vector3.Zero;
+    }
+
+    /// <inheritdoc />
+    protected override void OnFixedStep()
+    {
+        if (!_isShot || _rigidbody is null) return;
+        if (Node.Position.Y < Character.OUT_OF_WORLD_HEIGHT)
+        {
+            // Off the arena a saw would fall for ever and outlive every later shot of the match.
+            Destroy(Object);
+            return;
+        }
+        float dt = Time.FixedDeltaTime;
+        if (!clim)
+        {
+            _rigidbody.MovePosition(Node.Position + Node.Forward * (Speed * dt));
+            return;
+        }
+        var origin = Node.Position - Vector3.UnitY * (_climbReach / 10f);
+        if (World.Physics.Raycast(origin, Node.Forward, out var hit, _climbReach + ClimbRayMargin) && hit.Object.CompareTag(ClimbableTag))
+        {
+            _rigidbody.MovePosition(Node.Position + Vector3.UnitY * (Speed * dt));
+            return;
+        }
+        _rigidbody.UseGravity = true;
+        clim = false;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCollisionEnter(Collision collision)
+    {
+        if (!clim && collision.Object.CompareTag(ClimbableTag)) climbable = true;
+    }
+
+    /// <inheritdoc />
+    protected override void OnCollisionStay(Collision collision)
+    {
+        if (!clim && climbable && collision.Object.CompareTag(ClimbableTag)) StartClimb();
+    }
+
+    /// <inheritdoc />
+    protected override void OnCollisionExit(Collision collision)
+    {
+        if (collision.Object.CompareTag(ClimbableTag)) climbable = false;
+    }
+}
