@@ -56,7 +56,10 @@ internal sealed class ShotField : IDisposable
     public T Launch<T>(WeaponType type, Character? shooter, Vector3 from, Vector3 direction) where T : Projectile
     {
         var template = World.Resources.Load<SceneObject>("Weapons/" + type)!.GetComponent<Weapon>()!.projectile!;
-        var shot = World.Instantiate(template, from, MathUtil.LookRotation(direction, Vector3.UnitY), Trash.Object).GetComponent<T>()!;
+        var copy = World.Instantiate(template, from, MathUtil.LookRotation(direction, Vector3.UnitY), Trash.Object);
+        // The size a shot has when a fighter's hand makes it: the fighter's scale times the held weapon's.
+        copy.Node.LocalScale = new Vector3(FighterTemplate.Scale * 1.5f);
+        var shot = copy.GetComponent<T>()!;
         shot.character = shooter;
         shot.Shoot(direction);
         return shot;

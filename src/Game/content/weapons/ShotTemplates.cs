@@ -12,9 +12,13 @@ namespace ArenaBrawl;
 /// so that no fighter's floor ray stands on a shot. Names follow the weapon's shot-sound test:
 /// "Arrow", "Baseball" (contains "ball"), "Bomb", and "Saw", which has no shot sound.
 /// <para>
-/// Masses, in kilograms: the arrow and the ball weigh 1.6, so the 1000 N push of their one-step
-/// shot (20 N·s) sends them off at 12.5 m/s, a quarter of a metre a step, less than an arrow's
-/// length plus a fighter's width, so neither passes through a fighter between two steps.
+/// Masses, in kilograms, for the 1000 N push of the one-step shot (20 N·s): the arrow weighs 1.6
+/// and flies at 12.5 m/s, a quarter of a metre a step, less than its trigger is long, so it
+/// always overlaps what it passes. The ball is solid and must not get past a fighter's middle
+/// between two steps (the physics would push it on through): it weighs 3.2 and leaves at
+/// 6.25 m/s, 0.125 m a step, under its radius plus a fighter's (0.11 + 0.09 m). The saw's solid
+/// rim only rides the floor and walls; its trigger kills, and it may pass through fighters. The
+/// ball does not bounce: a contact that a bounce ends within its own step reaches no contact handler.
 /// </para>
 /// </summary>
 internal static class ShotTemplates
@@ -24,7 +28,9 @@ internal static class ShotTemplates
     public const string BombName = "Bomb";
     public const string SawName = "Saw";
 
-    private const float ShotMass = 1.6f;
+    private const float ArrowMass = 1.6f;
+    private const float BallMass = 3.2f;
+    private const float BallRadius = 0.3f;
     private const float SawRadius = 0.28f;
 
     /// <summary>Gives <paramref name="weapon"/> (a held template) its shot, or the shield its behaviour.</summary>
@@ -42,7 +48,7 @@ internal static class ShotTemplates
 
     public static SceneObject Arrow(World world, WeaponPalette p)
     {
-        var root = Shot(world, ArrowName, kinematic: true, ShotMass);
+        var root = Shot(world, ArrowName, kinematic: true, ArrowMass);
         var box = root.AddComponent<BoxCollider>();
         box.IsTrigger = true;
         box.Size = new Vector3(0.12f, 0.12f, 0.8f);
@@ -57,13 +63,12 @@ internal static class ShotTemplates
 
     public static SceneObject Ball(World world, WeaponPalette p)
     {
-        var root = Shot(world, BallName, kinematic: false, ShotMass);
-        root.GetComponent<Body>()!.Bounciness = 0.5f;
-        root.AddComponent<SphereCollider>().Radius = 0.2f;
+        var root = Shot(world, BallName, kinematic: false, BallMass);
+        root.AddComponent<SphereCollider>().Radius = BallRadius;
         root.AddComponent<Ball>();
         new WeaponModel(root.AddChild("Model"), p, collider: false)
-            .Part("Leather", Mesh.Sphere(0.2f, 10, 7), p.Edge, Vector3.Zero)
-            .Part("Seam", Mesh.Cylinder(0.205f, 0.02f, 10), p.Red, Vector3.Zero, new Vector3(0f, 0f, 90f));
+            .Part("Leather", Mesh.Sphere(BallRadius, 10, 7), p.Edge, Vector3.Zero)
+            .Part("Seam", Mesh.Cylinder(BallRadius + 0.005f, 0.03f, 10), p.Red, Vector3.Zero, new Vector3(0f, 0f, 90f));
         return Finish(root);
     }
 

@@ -20,7 +20,7 @@ public sealed class Ball : Projectile
 
     private bool _canKnock;
     private bool _isShot;
-    // Newtons over one physics step: 12.5 m/s for the template's 1.6 kg.
+    // Newtons over one physics step: 6.25 m/s for the template's 3.2 kg.
     private float _force = 1000f;
     private Vector3 _initialVelocity;
     private Vector3 _offset = new(1f, 1f, 0f);
