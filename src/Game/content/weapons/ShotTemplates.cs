@@ -107,19 +107,13 @@ internal static class ShotTemplates
         var body = root.GetComponent<Body>()!;
         body.RotationLocks = RotationLocks.All;
         body.Friction = 0f;
-        // The origin is the blade's lowest point, where the climbing ray starts.
-        var centre = new Vector3(0f, SawRadius, 0f);
-        var rim = root.AddComponent<SphereCollider>();
-        rim.Radius = SawRadius - 0.02f;
-        rim.Center = centre;
+        // The origin is the blade's hub: the climbing ray starts just below it.
+        root.AddComponent<SphereCollider>().Radius = SawRadius - 0.02f;
         var teeth = root.AddComponent<SphereCollider>();
         teeth.IsTrigger = true;
         teeth.Radius = SawRadius + 0.06f;
-        teeth.Center = centre;
         root.AddComponent<Saw>();
-        var model = root.AddChild("Model");
-        model.Node.LocalPosition = centre;
-        var look = new WeaponModel(model, p, collider: false)
+        var look = new WeaponModel(root.AddChild("Model"), p, collider: false)
             .Part("Blade", Mesh.Cylinder(SawRadius, 0.04f, 12), p.Steel, Vector3.Zero, new Vector3(0f, 0f, 90f))
             .Part("Hub", Mesh.Cylinder(0.08f, 0.07f, 8), p.DarkSteel, Vector3.Zero, new Vector3(0f, 0f, 90f));
         for (int i = 0; i < 8; i++)

@@ -62,6 +62,11 @@ public sealed class Saw : Projectile
     }
 
     /// <inheritdoc />
+    /// <remarks>
+    /// The saw is driven by its velocity, set every step, rather than by position moves: walls then
+    /// stop it by ordinary contacts, which its contact handlers hear, and a fighter it knocks on its
+    /// way does not turn it off its line.
+    /// </remarks>
     protected override void OnFixedStep()
     {
         if (!_isShot || _rigidbody is null) return;
@@ -71,20 +76,24 @@ public sealed class Saw : Projectile
             Destroy(Object);
             return;
         }
-        float dt = Time.FixedDeltaTime;
-        if (!clim)
-        {
-            _rigidbody.MovePosition(Node.Position + Node.Forward * (Speed * dt));
-            return;
-        }
+        if (clim && !Climb()) return;
+        _rigidbody.Velocity = Node.Forward * Speed + Vector3.UnitY * _rigidbody.Velocity.Y;
+    }
+
+    // One step of the climb: up while the wall is still in front, else the climb ends (true) and
+    // the saw runs on in this same step, from where it is rather than flying on up.
+    private bool Climb()
+    {
         var origin = Node.Position - Vector3.UnitY * (_climbReach / 10f);
         if (World.Physics.Raycast(origin, Node.Forward, out var hit, _climbReach + ClimbRayMargin) && hit.Object.CompareTag(ClimbableTag))
         {
-            _rigidbody.MovePosition(Node.Position + Vector3.UnitY * (Speed * dt));
-            return;
+            _rigidbody!.Velocity = Vector3.UnitY * Speed;
+            return false;
         }
+        _rigidbody!.Velocity = Vector3.Zero;
         _rigidbody.UseGravity = true;
         clim = false;
+        return true;
     }
 
     /// <inheritdoc />
