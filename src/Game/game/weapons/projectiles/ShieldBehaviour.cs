@@ -73,8 +73,7 @@ public sealed class ShieldBehaviour : ZPBehaviour
             return;
         }
         var bounds = _guard.Bounds;
-        float radius = MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z));
-        World.Physics.OverlapSphere(bounds.Center, radius, _touching, 1 << GameLayers.WeaponLayer);
+        World.Physics.OverlapSphere(bounds.Center, GuardRadius(bounds), _touching, 1 << GameLayers.WeaponLayer);
         _entering.Clear();
         foreach (var collider in _touching)
         {
@@ -96,6 +95,14 @@ public sealed class ShieldBehaviour : ZPBehaviour
         if (GAME?.trash is { } trash && EngineObject.Alive(trash) && resourcesManager.GetTemplate(ResourcesManager.BLOCK_EFFECT) is { } fx)
             World.Instantiate(fx, Node.Position + Vector3.UnitY * BlockLift, Node.Rotation, trash.Object);
         owner.timerInvicibility = BlockInvincibility;
+    }
+
+    // Half the board's width: the world box around a tilted board would reach well past it, over the holder's own body.
+    private float GuardRadius(Bounds bounds)
+    {
+        if (_guard is not BoxCollider box) return MathF.Max(bounds.Extents.X, MathF.Max(bounds.Extents.Y, bounds.Extents.Z));
+        var size = box.Size * box.Node.LossyScale;
+        return 0.5f * MathF.Max(MathF.Abs(size.X), MathF.Max(MathF.Abs(size.Y), MathF.Abs(size.Z)));
     }
 
     private Character? PlayerOwner() =>
