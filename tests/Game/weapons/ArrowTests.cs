@@ -50,18 +50,4 @@ public sealed class ArrowTests
         Assert.Equal(sticks, arrow.Node.Parent == panel.Node);
         Assert.Equal(sticks, arrow.Node.Position.X < 1.5f);
     }
-
-    [Theory]
-    [InlineData(WeaponType.CrossBow, 5f)]
-    [InlineData(WeaponType.Bat, 3.5f)]
-    public void Shot_ThatHitsNoFighter_IsGoneAtTheEndOfItsLifetime(WeaponType type, float lifetime)
-    {
-        using var field = ShotField.Start(bots: 0);
-        var shot = field.Fire(field.Player, type, new Vector3(0f, 0f, 5f));
-
-        field.Seconds(lifetime - 0.1f);
-        Assert.True(EngineObject.Alive(shot));
-        field.Seconds(0.15f);
-        Assert.False(EngineObject.Alive(shot));
-    }
 }

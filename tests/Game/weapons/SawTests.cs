@@ -51,18 +51,4 @@ public sealed class SawTests
         Assert.True(climb[^1] > 0.75f, $"up to the top: {climb[^1]}");
         Assert.True(saw.Node.Position.X >= 3f, $"over the top and on: {saw.Node.Position}");
     }
-
-    [Fact]
-    public void Saw_ThatRunsOffTheArena_IsGoneOnceItHasFallenOutOfTheWorld()
-    {
-        using var field = ShotField.Start(bots: 0);
-
-        var saw = field.Fire(field.Player, WeaponType.SawThrower, new Vector3(0f, 0f, 5f));
-        field.Seconds(2f);
-        Assert.True(EngineObject.Alive(saw));
-        Assert.True(saw.Node.Position.Y < -1f, $"falling past the edge: {saw.Node.Position}");
-        field.Seconds(1.5f);
-
-        Assert.False(EngineObject.Alive(saw));
-    }
 }

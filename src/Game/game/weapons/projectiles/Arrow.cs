@@ -5,8 +5,8 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// The crossbow's shot: it flies straight without gravity and sticks into the first thing it
-/// enters that is not its shooter, a weapon, the floor or a check volume, then shrinks away in a
-/// second. It lives at most 5 s after the shot.
+/// enters that is not its shooter, a weapon, another shot, the floor or a check volume, then
+/// shrinks away in a second. It lives at most 5 s after the shot.
 /// </summary>
 public sealed class Arrow : Projectile
 {
@@ -64,9 +64,10 @@ public sealed class Arrow : Projectile
         Node.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InElastic).OnComplete(() => Destroy(Object));
     }
 
+    // Another shot is passed by: two arrows that meet would otherwise each stick into the other.
     private bool Ignores(SceneObject other)
     {
-        if (other.CompareTag(WeaponTag)) return true;
+        if (other.CompareTag(WeaponTag) || other.GetComponentInParent<Projectile>() is not null) return true;
         var layers = World.Physics.Layers;
         int layer = other.Layer;
         if (layer == GameLayers.WeaponLayer || layer == GameLayers.GroundLayer || layer == layers.NameToLayer(CheckLayer)) return true;

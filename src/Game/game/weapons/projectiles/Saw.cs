@@ -6,12 +6,13 @@ namespace ArenaBrawl;
 /// <summary>
 /// The saw thrower's shot: a saw blade that runs along its forward axis at 10 units per second,
 /// climbs any "Climbable" wall it meets at the same speed and runs on over the top. It keeps
-/// going through the fighters it kills (its trigger hits them by their own rules) and is removed
-/// once it has fallen out of the world.
+/// going through the fighters it kills (its trigger hits them by their own rules) and lives 5 s
+/// after the shot.
 /// </summary>
 public sealed class Saw : Projectile
 {
     private const float Speed = 10f;
+    private const float Lifetime = 5f;
     private const float ClimbRayMargin = 0.5f;
     private const string ClimbableTag = "Climbable";
 
@@ -43,6 +44,9 @@ public sealed class Saw : Projectile
         // upright and runs the way its shooter faces.
         var heading = (direction ?? Node.Forward) with { Y = 0f };
         if (heading.LengthSquared() > 1e-6f) Node.Rotation = MathUtil.LookRotation(Vector3.Normalize(heading), Vector3.UnitY);
+        // A saw that runs off the arena would fall for ever, and one caught in a pool or against a
+        // wall would push there for the rest of the match; like an arrow it goes after 5 s.
+        InvokeCallback(Lifetime, () => Destroy(Object));
         if (_rigidbody is null) return;
         _rigidbody.IsKinematic = false;
         _rigidbody.UseGravity = true;
@@ -70,12 +74,6 @@ public sealed class Saw : Projectile
     protected override void OnFixedStep()
     {
         if (!_isShot || _rigidbody is null) return;
-        if (Node.Position.Y < Character.OUT_OF_WORLD_HEIGHT)
-        {
-            // Off the arena a saw would fall for ever and outlive every later shot of the match.
-            Destroy(Object);
-            return;
-        }
         if (clim && !Climb()) return;
         _rigidbody.Velocity = Node.Forward * Speed + Vector3.UnitY * _rigidbody.Velocity.Y;
     }
