@@ -12,6 +12,7 @@ public static class Program
         ("physics.", PhysicsFigures.Run),
         ("anim.", AnimationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("match.", MatchFigures.Run),
     };
 
     public static int Main(string[] args)
