@@ -11,6 +11,7 @@ public class DebugSceneHeadlessTests
     [InlineData("window-test")]
     [InlineData("mirror-test")]
     [InlineData("effects-test")]
+    [InlineData("ui-panel")]
     public void DebugScene_Headless_RunsWithoutErrors(string scene)
     {
         using var temp = new TempFolder();

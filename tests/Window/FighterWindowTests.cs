@@ -10,7 +10,7 @@ public class FighterWindowTests
 {
     private const int Width = 540, Height = 1170, Frames = 150;
 
-    [WindowFact]
+    [WindowProcessFact]
     public void FighterScene_Screenshot_ShowsTwoFightersUpAndOneRagdollDown()
     {
         using var temp = new TempFolder();

@@ -61,6 +61,32 @@ public class WindowPixelTests
         Assert.True(leftHalf.B >= leftHalf.R, $"left half {leftHalf} should be the blue cube or dark sky");
     }
 
+    [WindowProcessFact]
+    public void UiPanelScene_Screenshot_RoundedPanelButtonSliderAndColouredRichText()
+    {
+        using var temp = new TempFolder();
+        var image = Screenshot(temp, "ui-panel", out string stderr);
+        var (panel, button, track, kills) = UiRects();
+        (byte, byte, byte, byte) At(float x, float y) => image[(int)x, (int)y];
+
+        AssertNear((0x24, 0x1E, 0x4E), At(4f, 4f), "background outside the panel");
+        var surface = (0xFA, 0xFB, 0xFE);
+        AssertNear(surface, At(panel.X + 40f, panel.Center.Y), "panel surface");
+        Assert.True(Distance(surface, At(panel.X + 1f, panel.Y + 1f)) > 76, "the panel's corner is rounded off");
+
+        var accent = (0x2F, 0x80, 0xFF);
+        AssertNear(accent, At(button.X + 12f, button.Center.Y), "button face");
+        AssertNear(accent, At(track.X + track.Width * 0.25f, track.Center.Y), "slider fill");
+        AssertNear((0xD9, 0xDF, 0xEA), At(track.X + track.Width * 0.92f, track.Center.Y), "slider track beyond the value");
+
+        // The first line is tagged red; the second is in the text's own dark colour, with orange and green words.
+        var firstLine = Rect.FromCorners(kills.Min, new Vector2(kills.XMax, kills.Center.Y));
+        var secondLine = Rect.FromCorners(new Vector2(kills.X, kills.Center.Y), kills.Max);
+        Assert.True(AnyPixel(image, firstLine, p => p.R > 204 && p.G < 102 && p.B < 102), "the red part of the rich text is drawn red");
+        Assert.True(AnyPixel(image, secondLine, p => p.R < 90 && p.G < 90 && p.B < 115), "the untagged part is drawn in the text's dark colour");
+        Assert.DoesNotContain("[error]", stderr);
+    }
+
     [Fact]
     public void Window_NoDisplay_ExitsWithCodeThreeAndOneSentence()
     {
@@ -177,6 +203,34 @@ public class WindowPixelTests
         var (a, b, c) = points(world);
         return (camera.WorldToScreenPoint(a, Width, Height), camera.WorldToScreenPoint(b, Width, Height), camera.WorldToScreenPoint(c, Width, Height));
     }
+
+    // The rects do not depend on the font, so the engine lays them out here without a window.
+    private static (Rect Panel, Rect Button, Rect Track, Rect Kills) UiRects()
+    {
+        using var world = new World(new WorldOptions { ScreenWidth = Width, ScreenHeight = Height });
+        DebugScenes.Build(world, "ui-panel");
+        world.RunFrame(1f / 60f);
+        Rect Of(string name) => world.Find(name)!.Rect()!.ScreenRect;
+        return (Of("Panel"), Of("Next"), Of("Volume"), Of("Kills"));
+    }
+
+    private static bool AnyPixel(PngImage image, Rect area, Func<(byte R, byte G, byte B, byte A), bool> match)
+    {
+        for (int y = (int)area.Y; y <= (int)area.YMax; y++)
+        {
+            for (int x = (int)area.X; x <= (int)area.XMax; x++)
+            {
+                if (match(image[x, y])) return true;
+            }
+        }
+        return false;
+    }
+
+    private static int Distance((int R, int G, int B) a, (byte R, byte G, byte B, byte A) b) =>
+        Math.Max(Math.Abs(a.R - b.R), Math.Max(Math.Abs(a.G - b.G), Math.Abs(a.B - b.B)));
+
+    private static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B, byte A) actual, string what) =>
+        Assert.True(Distance(expected, actual) < 20, $"{what}: expected {expected}, got {actual}");
 
     private static bool Near((byte R, byte G, byte B, byte A) a, (byte R, byte G, byte B, byte A) b, int tolerance) =>
         Math.Abs(a.R - b.R) <= tolerance && Math.Abs(a.G - b.G) <= tolerance && Math.Abs(a.B - b.B) <= tolerance;

@@ -4,18 +4,20 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
-/// Small scenes to look at in the window and to test its pixels (chosen with --debug-scene NAME;
-/// they run headless too). "window-test": a red cube in the middle of a blue sky, a sphere lit
-/// from the right, a see-through plane, a name tag, sparks and a ground marker. "mirror-test": a
-/// red cube at +x and a blue one at −x seen by a camera looking along +z, so red must show on the
-/// right. "effects-test": the sea, fog, a spot light on a floor, a point light, a trail, a
-/// see-through wall and a bouncing ball with colliders (F9 shows them), to look at. "fighters":
-/// the game's fighter template running, punching and lying as a ragdoll (<see cref="FighterShowcase"/>).
+/// Small scenes built from engine parts alone, to look at in the window and to test its pixels
+/// (chosen with --debug-scene NAME; they run headless too). "window-test": a red cube in the
+/// middle of a blue sky, a sphere lit from the right, a see-through plane, a name tag, sparks and
+/// a ground marker. "mirror-test": a red cube at +x and a blue one at −x seen by a camera looking
+/// along +z, so red must show on the right. "effects-test": the sea, fog, a spot light on a
+/// floor, a point light, a trail, a see-through wall and a bouncing ball with colliders (F9
+/// shows them), to look at. "ui-panel": an interface panel with rich text, a slider and buttons
+/// over a gradient, no 3D at all. "fighters": the game's fighter template running, punching and
+/// lying as a ragdoll (<see cref="FighterShowcase"/>).
 /// </summary>
-public static class DebugScenes
+public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "fighters" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" };
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -30,6 +32,9 @@ public static class DebugScenes
                 return true;
             case "effects-test":
                 BuildEffectsTest(world);
+                return true;
+            case "ui-panel":
+                BuildUiPanel(world);
                 return true;
             case "fighters":
                 FighterShowcase.Build(world);

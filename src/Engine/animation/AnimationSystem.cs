@@ -3,8 +3,8 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// Evaluates every enabled animator of the world once per frame, after the timed calls, routines
 /// and tweens and before the after-per-frame hooks, with the frame's game time (so time scale 0
-/// stops animation), and fires their clip events. Add one to the world with
-/// <see cref="World.AddSystem{T}"/>; animators register themselves while enabled. An animator
+/// stops animation), and fires their clip events. The first enabled animator of a world adds it;
+/// animators register themselves while enabled. An animator
 /// enabled during the pass is first evaluated in the next frame.
 /// </summary>
 public sealed class AnimationSystem : EngineSystem

@@ -95,12 +95,8 @@ public sealed partial class Animator : Component
     /// <inheritdoc />
     protected internal override void OnEnable()
     {
-        var system = World.GetSystem<AnimationSystem>();
-        if (system is null)
-        {
-            WarnOnce(WarnKey.NoSystem, 0, $"Animator on '{Object.Name}': the world has no AnimationSystem, so it does not animate.");
-            return;
-        }
+        // The first animator of a world brings the system that evaluates it, as colliders bring physics.
+        var system = World.GetSystem<AnimationSystem>() ?? World.AddSystem(new AnimationSystem());
         system.Register(this);
     }
 
@@ -197,7 +193,6 @@ public sealed partial class Animator : Component
 
     private enum WarnKey
     {
-        NoSystem,
         NoController,
         Parameter,
         State,

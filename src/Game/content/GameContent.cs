@@ -23,6 +23,7 @@ public static class GameContent
         if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))
             resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () => RootTemplate.Build(world));
+        if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         if (!world.Scenes.Contains(GameScene.Name)) world.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

@@ -16,7 +16,6 @@ public static class FighterShowcase
     /// <summary>Builds the scene into the active scene of <paramref name="world"/>, adding what it needs to the world.</summary>
     public static void Build(World world)
     {
-        if (world.GetSystem<AnimationSystem>() is null) world.AddSystem(new AnimationSystem());
         if (!world.Resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         var render = RenderWorld.Of(world);
         render.Settings.SkyColor = new EngineColor(0.5f, 0.72f, 0.95f);
