@@ -12,4 +12,7 @@ public sealed class Weapon : ZPBehaviour
 
     /// <summary>Multiplier of the holder's running speed while held.</summary>
     public float speedDelta = 1f;
+
+    /// <summary>Metres the camera pulls back along its view while the player holds this weapon (1 for none held).</summary>
+    public float zoom = 1f;
 }
