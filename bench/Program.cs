@@ -11,7 +11,9 @@ public static class Program
         ("engine.", EngineFigures.Run),
         ("physics.", PhysicsFigures.Run),
         ("anim.", AnimationFigures.Run),
+        ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("match.", MatchFigures.Run),
     };
 
     public static int Main(string[] args)
