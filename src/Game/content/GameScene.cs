@@ -3,9 +3,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The game scene: the progress store, the asset catalogue, the player, the camera with its
-/// "CamPos" anchor, the sea surface, the screens and joysticks, the in-game ad manager, and the
-/// match controller. Each root is wired while inactive and then activated in scene order, so that
+/// The game scene: the progress store, the asset catalogue with the skin table, the player, the
+/// camera rig, the sun and the sea surface, the screens and joysticks, the in-game ad manager, and
+/// the match controller with the camera's "CamPos" home anchor. Each root is wired while inactive and then activated in scene order, so that
 /// every creation step sees its references, and the catalogue has loaded before the match
 /// controller draws its first arena.
 /// </summary>
@@ -28,12 +28,15 @@ public static class GameScene
 
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
-        Root("ResourcesManager").AddComponent<ResourcesManager>();
+        var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.characterColors = SkinTable.Colors();
+        catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
+        catalogue.templates = CombatEffects.Templates(world);
         Root("Player").AddComponent<Player>();
-        var cam = Root("Cam");
-        cam.AddComponent<Cam>();
-        cam.AddChild("CamPos");
-        var water = Root("Water");
+        var rig = Root("Cam");
+        CameraRig.Build(rig, rig.AddComponent<Cam>());
+        SceneLook.Light(world, Root("Light"));
+        var water = SceneLook.Sea(Root("Water"));
 
         var canvas = Root("Canvas");
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
@@ -42,8 +45,8 @@ public static class GameScene
         menuGame.uiScorePanel = menuGame.Object.AddChild("UiScorePanel").AddComponent<UiScorePanel>();
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
         var messages = canvas.AddChild("ShowMessages").AddComponent<ShowMessages>();
-        var staticJoystick = canvas.AddChild("StaticJoystick");
-        var dynamicJoystick = canvas.AddChild("DynamicJoystick");
+        var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, canvas);
         var ratePopupObject = canvas.AddChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
@@ -59,10 +62,12 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
+        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;
         game.water = water;
+        gameObject.AddChild("CamPos").Node.LocalPosition = CameraRig.HomePosition;
 
         foreach (var root in roots) root.SetActive(true);
     }
