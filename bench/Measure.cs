@@ -8,7 +8,10 @@ public static class Measure
     /// <summary>Median duration of <paramref name="action"/> in microseconds over <paramref name="samples"/> runs.</summary>
     public static double MedianMicroseconds(Action action, int warmup, int samples)
     {
-        for (int i = 0; i < warmup; i++) action();
+        // The JIT promotes hot code to its optimised tier only after a quiet spell of about 100 ms,
+        // so warm up for a second of wall time as well as a count, or the figure measures tier 0.
+        long start = Stopwatch.GetTimestamp();
+        for (int i = 0; i < warmup || Stopwatch.GetElapsedTime(start).TotalSeconds < 1.0; i++) action();
         var times = new double[samples];
         for (int i = 0; i < samples; i++)
         {

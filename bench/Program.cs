@@ -11,6 +11,7 @@ public static class Program
         ("engine.", EngineFigures.Run),
         ("physics.", PhysicsFigures.Run),
         ("anim.", AnimationFigures.Run),
+        ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
     };
 

@@ -1,6 +1,6 @@
 namespace ArenaBrawl;
 
-/// <summary>How the game is started: the build flags that make a test build.</summary>
+/// <summary>How the game is started: the build flags that make a test build, and where the device's language comes from.</summary>
 public sealed record BootOptions
 {
     /// <summary>Installed as a development build (the command line's <c>--dev</c>).</summary>
@@ -8,6 +8,13 @@ public sealed record BootOptions
 
     /// <summary>The program was compiled as a debug build; defaults to this assembly's own configuration.</summary>
     public bool DebugBuild { get; init; } = IsDebugAssembly;
+
+    /// <summary>
+    /// Gives the device's language (a locale such as "fr_FR.UTF-8" or a culture name such as
+    /// "fr-FR"), asked once, on a first launch, to choose the language. Null reads the process's own
+    /// (<see cref="SystemLanguage.Read"/>).
+    /// </summary>
+    public Func<string?>? ReadSystemLanguage { get; init; }
 
     private static bool IsDebugAssembly
     {

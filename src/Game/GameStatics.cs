@@ -15,6 +15,9 @@ public static class GameStatics
     public static World World =>
         _world ?? throw new InvalidOperationException("The game has not been booted: call Boot.Start first.");
 
+    /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
+    internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
+
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
 
@@ -22,6 +25,7 @@ public static class GameStatics
     public static void Reset()
     {
         _world = null;
+        ReadSystemLanguage = SystemLanguage.Read;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -40,6 +44,7 @@ public static class GameStatics
     internal static void Bind(World world, BootOptions options)
     {
         _world = world;
+        ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

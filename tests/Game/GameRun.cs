@@ -39,6 +39,9 @@ internal sealed class GameRun : IDisposable
     public static GameRun Start(string? dataDir = null, BootOptions? options = null, Action<World>? before = null,
         int regularArenas = 18, int eventArenas = 6, int fighters = 4)
     {
+        // A first launch must not take the language of the machine that runs the tests.
+        options ??= new BootOptions();
+        if (options.ReadSystemLanguage is null) options = options with { ReadSystemLanguage = () => "en_US.UTF-8" };
         var lines = new List<(LogLevel, string)>();
         var log = new Logger { MinimumLevel = LogLevel.Debug };
         log.AddSink((level, message) => lines.Add((level, message)));

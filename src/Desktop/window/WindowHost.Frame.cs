@@ -58,9 +58,13 @@ public sealed partial class WindowHost
             {
                 render.AddDebugView(new PhysicsDebugView(physics));
             }
+            if (world.GetSystem<NavigationSystem>() is { } navigation && !render.DebugViews.OfType<NavigationDebugView>().Any())
+            {
+                render.AddDebugView(new NavigationDebugView(navigation));
+            }
             if (render.DebugViews.Count == 0 && !_debugViewNoted)
             {
-                _log.Info("F9: this world has no physics, so there is no debug view to show.");
+                _log.Info("F9: this world has neither physics nor navigation, so there is no debug view to show.");
                 _debugViewNoted = true;
             }
         }

@@ -5,9 +5,10 @@ namespace ArenaBrawl;
 /// <summary>
 /// Registers the game's built-in content with a world: the physics layer names, the configuration
 /// asset, the fighter template with its clips, the arenas, the framework root template, the
-/// forbidden-word sheet and the game scene. A path or scene that is already registered is left
-/// alone, so content registered before boot (test arenas, a replacement configuration) takes the
-/// place of the built-in one; arenas are replaced a whole list at a time.
+/// forbidden-word sheet, the translation tables with their flags and the game scene. A path or
+/// scene that is already registered is left alone, so content registered before boot (test
+/// arenas, a replacement configuration) takes the place of the built-in one; arenas are replaced
+/// a whole list at a time.
 /// </summary>
 public static class GameContent
 {
@@ -21,11 +22,25 @@ public static class GameContent
         var resources = world.Resources;
         RegisterText(resources, ZPConfig.RESOURCE_PATH, "ZPConfigData.json");
         RegisterText(resources, PROFANITY_SHEET_PATH, "ProfanitySheet.txt");
+        RegisterLanguages(resources);
         if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         ArenaCatalogue.Register(world);
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))
             resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () => RootTemplate.Build(world));
         if (!world.Scenes.Contains(GameScene.Name)) world.Scenes.Register(GameScene.Name, GameScene.Build);
+    }
+
+    /// <summary>The shipped languages, in the order their tables register and the settings window lists them.</summary>
+    public static readonly IReadOnlyList<string> LANGUAGES = ["EN", "FR", "ES", "DE", "IT", "PT"];
+
+    private static void RegisterLanguages(Resources resources)
+    {
+        foreach (string code in LANGUAGES)
+        {
+            RegisterText(resources, I18nResourcesManager.FOLDER + "/" + code, "i18n/" + code + ".json");
+            string flag = I18nResourcesManager.SPRITE_PATH + code;
+            if (!resources.Contains(flag) && LanguageFlags.Build(code) is { } sprite) resources.Register(flag, sprite);
+        }
     }
 
     private static void RegisterText(Resources resources, string path, string file)

@@ -21,7 +21,8 @@ internal static class RootTemplate
         root.AddComponent<VibrationManager>();
         root.AddComponent<AdsManager>();
         root.AddComponent<SocialManager>();
-        root.AddComponent<I18nManager>();
+        var i18nTables = root.AddComponent<I18nResourcesManager>();
+        root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
         root.AddComponent<MmpManager>();
         root.AddComponent<SoundManager>();
         root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);

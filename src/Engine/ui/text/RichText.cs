@@ -7,10 +7,15 @@ namespace ArenaBrawl.Engine;
 /// Parses the rich-text markup of texts: <c>&lt;color=#RRGGBB&gt;</c>, <c>&lt;color=#RRGGBBAA&gt;</c> (or
 /// a colour name such as red), <c>&lt;b&gt;</c> and <c>&lt;size=N&gt;</c>, each closed by its own end tag
 /// and nestable. A tag that is unknown, has a bad value, is never closed or is closed out of order
-/// is kept as plain text; parsing never fails.
+/// is kept as plain text; parsing never fails. Text between <c>&lt;noparse&gt;</c> and the next
+/// <c>&lt;/noparse&gt;</c> is shown exactly as written, so that text from outside (a player's name)
+/// cannot add markup; a <c>&lt;noparse&gt;</c> without its end tag is itself plain text.
 /// </summary>
 public static class RichText
 {
+    private const string NoParseOpen = "<noparse>";
+    private const string NoParseClose = "</noparse>";
+
     private enum TagKind
     {
         Color,
@@ -56,6 +61,14 @@ public static class RichText
                 i++;
                 continue;
             }
+            if (TryNoParse(text, i, out int innerLength))
+            {
+                if (i > literalStart) tokens.Add(new Token(literalStart, i - literalStart, false, false, default, default, 0f));
+                if (innerLength > 0) tokens.Add(new Token(i + NoParseOpen.Length, innerLength, false, false, default, default, 0f));
+                i += NoParseOpen.Length + innerLength + NoParseClose.Length;
+                literalStart = i;
+                continue;
+            }
             int close = text.IndexOf('>', i + 1);
             if (close < 0) break;
             int nextOpen = text.IndexOf('<', i + 1);
@@ -74,6 +87,16 @@ public static class RichText
         }
         if (literalStart < text.Length) tokens.Add(new Token(literalStart, text.Length - literalStart, false, false, default, default, 0f));
         return tokens;
+    }
+
+    private static bool TryNoParse(string text, int at, out int innerLength)
+    {
+        innerLength = 0;
+        if (!text.AsSpan(at).StartsWith(NoParseOpen, StringComparison.OrdinalIgnoreCase)) return false;
+        int end = text.IndexOf(NoParseClose, at + NoParseOpen.Length, StringComparison.OrdinalIgnoreCase);
+        if (end < 0) return false;
+        innerLength = end - at - NoParseOpen.Length;
+        return true;
     }
 
     private static bool TryTag(ReadOnlySpan<char> body, out Token tag)
