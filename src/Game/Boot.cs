@@ -20,6 +20,7 @@ public static class Boot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.Reset();
         GameStatics.Bind(world, options ?? new BootOptions());
+        if (world.GetSystem<AnimationSystem>() is null) world.AddSystem(new AnimationSystem());
         GameContent.Register(world);
         ZPBootstrapper.Bootstrap(world);
         world.Scenes.LoadSceneNow(GameScene.Name);

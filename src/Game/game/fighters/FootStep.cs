@@ -6,7 +6,8 @@ namespace ArenaBrawl;
 /// <summary>
 /// The fighter's footprints: while the match runs, a print is dropped under the fighter every
 /// 0.275 s of game time (left and right foot in turn) and removed 5 s later. The print template is
-/// the fighter's hidden "FootStep" child, tinted with the fighter's colour.
+/// the fighter's hidden "FootStep" child, tinted with the fighter's colour. Prints live under the
+/// match's trash and are reused once they have gone, so that a running match makes no garbage.
 /// </summary>
 public sealed class FootStep : ZPBehaviour
 {
@@ -16,10 +17,15 @@ public sealed class FootStep : ZPBehaviour
 
     private static readonly Quaternion TurnAround = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI);
 
+    // More prints than can be on the floor at once: one every 0.275 s for 5 s.
+    private const int PoolSize = 20;
+
     private int _footStep;
     private Color _color = Color.White;
     private SceneObject? _footPrint;
     private Character? _character;
+    [NotCopied] private SceneObject?[] _prints = new SceneObject?[PoolSize];
+    [NotCopied] private float[] _hideAt = new float[PoolSize];
 
     /// <summary>Number of prints dropped so far.</summary>
     public int footStepCount => _footStep;
@@ -61,17 +67,40 @@ public sealed class FootStep : ZPBehaviour
     /// <summary>Stops dropping prints.</summary>
     public void Cancel() => CancelInvoke(nameof(DropFootStep));
 
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        float now = Time.GameTime;
+        for (int i = 0; i < PoolSize; i++)
+        {
+            var print = _prints[i];
+            if (print is not null && print.ActiveSelf && now >= _hideAt[i] && !print.IsDestroyed) print.SetActive(false);
+        }
+    }
+
     private void DropFootStep()
     {
         if (_footPrint is null || _character is null || _character.isFalling) return;
         var trash = GAME?.trash;
         if (!EngineObject.Alive(trash)) return;
-        var print = World.Instantiate(_footPrint, Node.Position + new Vector3(0f, PrintLift, 0f), Node.Rotation * TurnAround, trash.Object);
+        int slot = _footStep % PoolSize;
+        var print = _prints[slot];
+        var at = Node.Position + new Vector3(0f, PrintLift, 0f);
+        var rotation = Node.Rotation * TurnAround;
+        if (!EngineObject.Alive(print) || print.Parent != trash.Object)
+        {
+            print = World.Instantiate(_footPrint, at, rotation, trash.Object);
+            _prints[slot] = print;
+        }
+        else
+        {
+            print.Node.SetPositionAndRotation(at, rotation);
+        }
         print.SetActive(true);
         bool left = _footStep % 2 == 0;
         if (print.Node.ChildCount > 0) print.Node.GetChild(0).Object.SetActive(left);
         if (print.Node.ChildCount > 1) print.Node.GetChild(1).Object.SetActive(!left);
+        _hideAt[slot] = Time.GameTime + PrintLifetime;
         _footStep++;
-        Destroy(print, PrintLifetime);
     }
 }
