@@ -14,6 +14,7 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
+        ("arena.", ArenaFigures.Run),
     };
 
     public static int Main(string[] args)
