@@ -13,6 +13,7 @@ public static class Program
         ("anim.", AnimationFigures.Run),
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("combat.", CombatFigures.Run),
     };
 
     public static int Main(string[] args)
