@@ -13,6 +13,7 @@ public static class Program
         ("anim.", AnimationFigures.Run),
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("match.", MatchFigures.Run),
         ("combat.", CombatFigures.Run),
     };
 

@@ -182,7 +182,7 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void GoToSpot_ThrowsTheFighterOutOfControlOntoTheSpotThenItLands()
+    public void GoToSpot_ThrowsThePlayerOutOfControlOntoTheSpotWithAFastCameraThenItLands()
     {
         using var field = Playing();
         var player = field.Player;
@@ -190,9 +190,12 @@ public sealed class LocomotionTests
         spot.Node.Position = new Vector3(3.5f, 0f, 0f);
         var trash = field.Run.Game.trash!.Object;
 
+        var cam = ZPBehaviour.CAM!;
+
         player.GoToSpot(spot.Node, 1f);
         Assert.False(player.isControlable);
         Assert.True(player.body!.IsKinematic);
+        Assert.Equal(30f, cam.camSpeed);
         field.Run.Host.AdvanceSeconds(0.25f);
         Assert.True(player.Node.Position.Y > 0.5f);
         field.Run.Host.AdvanceSeconds(0.3f);

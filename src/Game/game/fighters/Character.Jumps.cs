@@ -6,6 +6,7 @@ namespace ArenaBrawl;
 public sealed partial class Character
 {
     private const float SpotJumpSpeed = 7f;
+    private const float SpotCameraSpeed = 30f;
     private const string WeaponTag = "Weapon";
 
     /// <summary>
@@ -26,7 +27,8 @@ public sealed partial class Character
 
     /// <summary>
     /// Throws the fighter in one hop of height <paramref name="strength"/> onto <paramref name="spot"/>
-    /// at 7 units per second, out of control and kinematic on the way. It lands by the next floor test.
+    /// at 7 units per second, out of control and kinematic on the way; the camera follows the
+    /// player's fighter fast meanwhile. It lands by the next floor test.
     /// </summary>
     public void GoToSpot(Node spot, float strength)
     {
@@ -38,13 +40,19 @@ public sealed partial class Character
             _rigidbody.Velocity = Vector3.Zero;
             _rigidbody.IsKinematic = true;
         }
+        var camera = CAM;
+        float camSpeed = camera?.camSpeed ?? 0f;
+        bool player = IsPlayer();
+        if (player && camera is not null) camera.camSpeed = SpotCameraSpeed;
         var target = spot.Position;
         float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
         Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).OnComplete(() =>
         {
             isControlable = true;
             if (_rigidbody is not null) _rigidbody.IsKinematic = false;
+            if (player && EngineObject.Alive(camera)) camera.camSpeed = camSpeed;
         });
+        SetAnimationBool("Falling", true);
     }
 
     /// <summary>

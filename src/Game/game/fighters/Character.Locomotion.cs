@@ -44,7 +44,7 @@ public sealed partial class Character
     protected override void OnFixedStep()
     {
         if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
-        bool blocked = false;
+        bool blocked = MapLimits();
         if (!isAlive) return;
         CheckFloor();
         if (!isControlable) return;
@@ -58,6 +58,28 @@ public sealed partial class Character
             _rigidbody.MoveRotation(RotateTowards(Node.Rotation, Heading(_angle), SPEED_ROTATION));
         }
         if (_timerInvicibility >= 0f) _timerInvicibility -= dt;
+    }
+
+    /// <summary>
+    /// Holds the fighter inside the arena: when this step's run would take it past the arena
+    /// radius, it is put back onto the circle instead and the answer is true (blocked). A fighter
+    /// below <see cref="OUT_OF_WORLD_HEIGHT"/> dies, with no killer. On an arena without a border
+    /// nothing is held in and nobody dies of a fall.
+    /// </summary>
+    public bool MapLimits()
+    {
+        var map = GAME?.map;
+        if (!EngineObject.Alive(map) || map.noBorder) return false;
+        if (isOutOfWorld) Die(_collider is null ? Node.Position : NearestPoint(_collider.Bounds), null);
+        float r = map.GetMapRadius();
+        var position = Node.Position;
+        var ahead = HeadingDirection() * (speed * Time.FixedDeltaTime);
+        float d = new Vector2(position.X + ahead.X, position.Z + ahead.Z).Length();
+        if (d <= r) return false;
+        var held = position * (r / d);
+        if (_rigidbody is not null) _rigidbody.MovePosition(held);
+        else Node.Position = held;
+        return true;
     }
 
     /// <summary>
