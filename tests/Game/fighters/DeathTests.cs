@@ -77,6 +77,9 @@ public sealed class DeathTests
         Assert.True(bot.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!.IsKinematic);
         Assert.True(bot.indicatorTarget!.Enabled);
+        field.Run.Host.StepFrames(2);
+        var chest = bot.ragdoll.Object.FindRecursive("mixamorig:Spine2")!.Node.Position;
+        Assert.True(Vector2.Distance(new Vector2(chest.X, chest.Z), new Vector2(-4f, 3f)) < 0.15f, $"the body stands where it respawned: {chest}");
         var copy = field.Game.trash!.Children.Single(c => c.Object.Name.StartsWith("CrossBow", StringComparison.Ordinal)).Object;
         Assert.False(copy.ActiveSelf);
         Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);

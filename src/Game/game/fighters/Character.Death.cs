@@ -38,10 +38,14 @@ public sealed partial class Character
             StopMove();
             if (IsPlayer()) isControlable = false;
         }
-        else if (IsPlayer() && !isOutOfWorld && g.menuGame?.uiRescue is { } offer)
+        else if (IsPlayer() && !isOutOfWorld)
         {
-            OfferRescue(offer, fx, weapon, deathForce);
-            return;
+            if (g.menuGame?.uiRescue is { } offer)
+            {
+                OfferRescue(offer, fx, weapon, deathForce);
+                return;
+            }
+            World.Log.Warning("[Character] The HUD has no rescue offer; the player's fighter dies without one.");
         }
         _Die(fx, weapon, deathForce);
     }
