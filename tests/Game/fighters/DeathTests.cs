@@ -32,6 +32,28 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void HitWithNoWeapon_InsideTheWorld_KillsOnceAsARagdollPushedStraightUp_AndNobodyScores()
+    {
+        using var field = CombatField.Start(bots: 2);
+        field.PlayVulnerable();
+        var bot = field.Fighters[1];
+
+        for (int i = 0; i < 3; i++)
+        {
+            bot.Die(bot.Node.Position, null);               // a shot whose shooter holds no weapon, again and again
+            field.Steps(1);
+        }
+
+        Assert.False(bot.isAlive);
+        Assert.Equal(1, field.Sounds("Death"));
+        var chest = bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!;
+        Assert.False(chest.IsKinematic);
+        Assert.True(chest.Velocity.Y > 0.5f, $"pushed up: {chest.Velocity}");
+        Assert.All(field.Fighters, f => Assert.Equal(0, f.killCounter));
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+    }
+
+    [Fact]
     public void PlayerFallingOutOfTheWorld_DiesAtOnceWithoutARescueOffer_AndLoses()
     {
         using var field = CombatField.Start(bots: 1);
