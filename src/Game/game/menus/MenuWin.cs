@@ -5,6 +5,9 @@ public sealed class MenuWin : AMenu
 {
     private bool _isNext;
 
+    /// <summary>The weapon-power screen; the player's kills are reported to it as they happen.</summary>
+    public MenuUnlockSpell? menuUnlockSpell;
+
     /// <summary>True when the continue button reads "Next", false for "Retry".</summary>
     internal bool IsNext => _isNext;
 
