@@ -35,16 +35,18 @@ public static class GameScene
         cam.AddChild("CamPos");
         var water = Root("Water");
 
-        var canvas = Root("Canvas");
+        var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
+        canvas.SetActive(false);
+        roots.Add(canvas);
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
-        menuGame.uiScorePanel = menuGame.Object.AddChild("UiScorePanel").AddComponent<UiScorePanel>();
+        menuGame.uiScorePanel = menuGame.Object.AddUiChild("UiScorePanel").AddComponent<UiScorePanel>();
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
-        var messages = canvas.AddChild("ShowMessages").AddComponent<ShowMessages>();
-        var staticJoystick = canvas.AddChild("StaticJoystick");
-        var dynamicJoystick = canvas.AddChild("DynamicJoystick");
-        var ratePopupObject = canvas.AddChild("ZPRatePopup");
+        var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
+        var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
+        var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");
+        var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
 
@@ -68,5 +70,5 @@ public static class GameScene
     }
 
     private static T Screen<T>(SceneObject canvas, string name) where T : AMenu, new() =>
-        canvas.AddChild(name).AddComponent<T>();
+        MenuStyle.Layer(canvas, name).AddComponent<T>();
 }
