@@ -28,7 +28,7 @@ public static class GameScene
 
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
-        Root("ResourcesManager").AddComponent<ResourcesManager>();
+        var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
         Root("Player").AddComponent<Player>();
         var cam = Root("Cam");
         cam.AddComponent<Cam>();
@@ -43,6 +43,7 @@ public static class GameScene
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
         menuGame.uiScorePanel = menuGame.Object.AddUiChild("UiScorePanel").AddComponent<UiScorePanel>();
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
+        PlayerScreens.Build(world, canvas, catalogue, menuHome, menuWaiting, cam, water);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
         var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");

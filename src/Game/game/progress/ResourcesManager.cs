@@ -31,8 +31,13 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Hat models by hat index; index 0 means no hat.</summary>
     public SceneObject?[] hatTemplates = [];
 
-    // TODO(#7): the sprite tables (hat icons, weapon sprites, the "UIRank" badges) and their look-ups
-    // once the UI toolkit gives sprites; the base fighter material with the window's materials (#4).
+    /// <summary>Hat icons of the skin screen, by hat index.</summary>
+    public Sprite?[] hatIcons = [];
+
+    /// <summary>Weapon icons of the home screen's start-weapon chooser, by weapon id.</summary>
+    public Sprite?[] weaponSprites = [];
+
+    // TODO(#7): the "UIRank" badges and their look-up; the base fighter material with the window's materials (#4).
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
@@ -71,6 +76,14 @@ public sealed class ResourcesManager : ZPBehaviour
             if (candidate.animationClip is not null && ReferenceEquals(candidate.animationClip, weapon.animationClip)) return candidate;
         }
         World.Log.Error($"[Catalogue] No held-weapon template shares the attack clip of '{weapon.Name}'.");
+        return null;
+    }
+
+    /// <summary>The start-weapon chooser's icon of weapon <paramref name="id"/>, or none (logged) for an id the table lacks.</summary>
+    public Sprite? GetWeaponSpriteById(int id)
+    {
+        if ((uint)id < (uint)weaponSprites.Length) return weaponSprites[id];
+        World.Log.Error($"[Catalogue] No weapon sprite {id}: the table holds {weaponSprites.Length}.");
         return null;
     }
 
