@@ -31,8 +31,8 @@ internal static class HomeScreen
         menu.bChooseWeapon = button;
         MenuStyle.Label(chooser, "Caption", new Vector2(0.5f, 1f), new Vector2(ChooserSide - 40f, 80f), new Vector2(0f, -60f), "START WEAPON",
             MenuStyle.SmallSize, MenuStyle.InkMuted);
-        menu.iStartWeapon = MenuStyle.Icon(chooser, "iStartWeapon", new Vector2(0.5f), new Vector2(210f, 210f), new Vector2(0f, -10f), firstWeapon);
-        MenuStyle.Icon(chooser, "Next", new Vector2(1f, 0f), new Vector2(76f, 76f), new Vector2(-62f, 78f), ScreenIcons.Cycle, MenuStyle.Accent);
+        menu.iStartWeapon = MenuStyle.Icon(chooser, "iStartWeapon", new Vector2(0.5f), new Vector2(190f, 190f), new Vector2(0f, -28f), firstWeapon);
+        MenuStyle.Icon(chooser, "Next", Vector2.One, new Vector2(64f, 64f), new Vector2(-26f, -330f + 40f), ScreenIcons.Cycle, MenuStyle.Accent);
     }
 
     private static Button Tile(SceneObject layer, string name, Vector2 position, Sprite icon, string key, Color color)

@@ -26,6 +26,10 @@ internal static class SkinScreen
     private const float Swatch = 150f;
     private const float HatCell = 196f;
     private const float HatStep = 210f;
+    private const float GaugeWidth = HatCell - 44f;
+    private const float GaugeHeight = 26f;
+    private const float GaugeY = 16f;
+    private const float GaugeInset = 4f;
 
     /// <summary>Builds the screen into <paramref name="menu"/>'s layer with <paramref name="colors"/> swatches and one button per hat.</summary>
     public static void Build(MenuSkins menu, int colors, IReadOnlyList<HatDesign> hats)
@@ -88,6 +92,7 @@ internal static class SkinScreen
         {
             var button = MenuStyle.IconButton(panel, $"b{name}Page{p}", Vector2.One, 100f, new Vector2(-MenuStyle.Gap - (1 - p) * 120f, y + 5f),
                 null, MenuStyle.Accent);
+            button.Object.Find("Icon")!.SetActive(false);
             MenuStyle.Plain(button.Object, "Label", new Vector2(0.5f), new Vector2(80f, 80f), new Vector2(0f, 4f), (p + 1).ToString(),
                 MenuStyle.BodySize, MenuStyle.OnDark);
             pages[p] = button;
@@ -137,11 +142,20 @@ internal static class SkinScreen
             hat.questCount = design.Count;
             hat.weaponQuest = design.Weapon;
             hat.iHat = MenuStyle.Icon(o, "iHat", new Vector2(0.5f), new Vector2(140f, 140f), new Vector2(0f, 12f), null);
-            hat.iUpgradeState = MenuStyle.Bar(o, "iUpgradeState", new Vector2(0.5f, 0f), new Vector2(HatCell - 44f, 26f), new Vector2(0f, 16f),
-                MenuStyle.Gold);
-            var lockBadge = MenuStyle.Icon(o, "iLock", Vector2.One, new Vector2(64f, 64f), new Vector2(-6f, -6f), MenuStyle.CircleSprite, MenuStyle.Ink);
-            MenuStyle.Icon(lockBadge.Object, "Pictogram", new Vector2(0.5f), new Vector2(38f, 38f), Vector2.Zero, ScreenIcons.Lock);
-            hat.iLock = lockBadge;
+            // The lock holds the badge and the gauge's track, so both go with it; the gauge's fill draws over the track.
+            var locked = o.AddStretchedChild("iLock").AddComponent<Image>();
+            locked.Color = Color.Clear;
+            locked.RaycastTarget = false;
+            var badge = MenuStyle.Icon(locked.Object, "Badge", Vector2.One, new Vector2(64f, 64f), new Vector2(-6f, -6f), MenuStyle.CircleSprite, MenuStyle.Ink);
+            MenuStyle.Icon(badge.Object, "Pictogram", new Vector2(0.5f), new Vector2(38f, 38f), Vector2.Zero, ScreenIcons.Lock);
+            var trackFill = MenuStyle.Bar(locked.Object, "Track", new Vector2(0.5f, 0f), new Vector2(GaugeWidth, GaugeHeight), new Vector2(0f, GaugeY));
+            trackFill.Object.SetActive(false);
+            hat.iLock = locked;
+            hat.iUpgradeState = MenuStyle.Icon(o, "iUpgradeState", new Vector2(0.5f, 0f), new Vector2(GaugeWidth - 2f * GaugeInset, GaugeHeight - 2f * GaugeInset),
+                new Vector2(0f, GaugeY + GaugeInset), MenuStyle.BarSprite, MenuStyle.Gold);
+            hat.iUpgradeState.PreserveAspect = false;
+            hat.iUpgradeState.Type = ImageType.Filled;
+            hat.iUpgradeState.FillMethod = FillMethod.Horizontal;
             hat.iEquip = MenuStyle.Icon(o, "iEquip", new Vector2(0.5f), new Vector2(HatCell + 16f, HatCell + 16f), Vector2.Zero, ScreenIcons.Ring,
                 Color.White);
             hat.iEquip.Type = ImageType.Sliced;
