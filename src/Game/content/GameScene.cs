@@ -28,7 +28,8 @@ public static class GameScene
 
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
-        Root("ResourcesManager").AddComponent<ResourcesManager>();
+        var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.rankSprites = RankBadges.Build();
         Root("Player").AddComponent<Player>();
         var cam = Root("Cam");
         cam.AddComponent<Cam>();
@@ -41,9 +42,11 @@ public static class GameScene
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
-        menuGame.uiScorePanel = menuGame.Object.AddUiChild("UiScorePanel").AddComponent<UiScorePanel>();
+        HudLayout.Build(menuGame.Object, menuGame);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
+        ResultLayout.Build(menuWin.Object, menuWin, [], []);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
+        HudLayout.BuildMessages(messages.Object, messages);
         var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
         var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
