@@ -17,7 +17,8 @@ namespace ArenaBrawl.Desktop;
 public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" };
+    public static IReadOnlyList<string> Names { get; } =
+        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" }.Concat(ScreenScenes).ToArray();
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -38,6 +39,9 @@ public static partial class DebugScenes
                 return true;
             case "fighters":
                 FighterShowcase.Build(world);
+                return true;
+            case var screen when ScreenScenes.Contains(screen):
+                BuildScreen(world, screen);
                 return true;
             default:
                 return false;

@@ -29,6 +29,7 @@ public static class GameScene
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.rankSprites = RankBadges.Build();
         Root("Player").AddComponent<Player>();
         var cam = Root("Cam");
         cam.AddComponent<Cam>();
@@ -41,10 +42,12 @@ public static class GameScene
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
-        menuGame.uiScorePanel = menuGame.Object.AddUiChild("UiScorePanel").AddComponent<UiScorePanel>();
+        HudLayout.Build(menuGame.Object, menuGame);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
+        ResultLayout.Build(menuWin.Object, menuWin, [], []);
         PlayerScreens.Build(world, canvas, catalogue, menuHome, menuWaiting, cam, water);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
+        HudLayout.BuildMessages(messages.Object, messages);
         var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
         var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");

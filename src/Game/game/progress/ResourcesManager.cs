@@ -37,7 +37,10 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Weapon icons of the home screen's start-weapon chooser, by weapon id.</summary>
     public Sprite?[] weaponSprites = [];
 
-    // TODO(#7): the "UIRank" badges and their look-up; the base fighter material with the window's materials (#4).
+    /// <summary>The placing badges ("UIRank"), by placing: 0 the winner's, then first, second …</summary>
+    public Sprite[] rankSprites = [];
+
+    // TODO(#7): the base fighter material with the window's materials (#4).
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
@@ -85,6 +88,20 @@ public sealed class ResourcesManager : ZPBehaviour
         if ((uint)id < (uint)weaponSprites.Length) return weaponSprites[id];
         World.Log.Error($"[Catalogue] No weapon sprite {id}: the table holds {weaponSprites.Length}.");
         return null;
+    }
+
+    /// <summary>
+    /// The badge of <paramref name="placing"/>: 0 for a win, else the place. A place past the
+    /// table takes its last badge, a negative one the winner's; with no table, none (logged).
+    /// </summary>
+    public Sprite? GetRankSprite(int placing)
+    {
+        if (rankSprites.Length == 0)
+        {
+            World.Log.Error("[Catalogue] No rank badges.");
+            return null;
+        }
+        return rankSprites[Math.Clamp(placing, 0, rankSprites.Length - 1)];
     }
 
     /// <summary>The template of the first entry named exactly <paramref name="name"/>, or none (logged).</summary>

@@ -32,6 +32,42 @@ public static partial class MenuStyle
         return button;
     }
 
+    /// <summary>
+    /// A quiet way out (no thanks, skip): only its translated label, underlined by a thin bar, in
+    /// <paramref name="color"/> (white unless told), on a transparent face that still takes clicks.
+    /// </summary>
+    public static Button LinkButton(SceneObject parent, string name, Vector2 anchor, float width, Vector2 position, string key,
+        Color? color = null)
+    {
+        var o = parent.AddUiChild(name, anchor, new Vector2(width, SecondaryHeight), position);
+        var face = o.AddComponent<Image>();
+        face.Color = Color.Clear;
+        var button = o.AddComponent<Button>();
+        button.TargetGraphic = face;
+        var label = Label(o, "Label", new Vector2(0.5f), new Vector2(width, SecondaryHeight - 30f), new Vector2(0f, 8f), key, BodySize,
+            (color ?? OnDark).WithAlpha(0.8f));
+        label.Bold = false;
+        Pill(o, "Underline", new Vector2(0.5f, 0f), new Vector2(width * 0.4f, 6f), new Vector2(0f, 18f), (color ?? OnDark).WithAlpha(0.45f))
+            .RaycastTarget = false;
+        return button;
+    }
+
+    /// <summary>A raised round button <paramref name="diameter"/> across showing <paramref name="icon"/> (the HUD's power button).</summary>
+    public static Button RoundIconButton(SceneObject parent, string name, Vector2 anchor, float diameter, Vector2 position, Sprite? icon,
+        Color? color = null)
+    {
+        var o = parent.AddUiChild(name, anchor, new Vector2(diameter, diameter * 204f / 192f), position);
+        var face = o.AddComponent<Image>();
+        face.Sprite = RoundButtonSprite;
+        face.Color = color ?? Accent;
+        var button = Feedback(o.AddComponent<Button>(), face);
+        var image = o.AddStretchedChild("Icon", diameter * 0.2f, diameter * 0.26f, diameter * 0.2f, diameter * 0.16f).AddComponent<Image>();
+        image.Sprite = icon;
+        image.PreserveAspect = true;
+        image.RaycastTarget = false;
+        return button;
+    }
+
     /// <summary>The translated label of a button made by these builders (its "Label" child), or null.</summary>
     public static I18nElement? ButtonLabel(Button button) =>
         button.Object.Find("Label")?.GetComponent<I18nElement>();
@@ -50,8 +86,11 @@ public static partial class MenuStyle
 
     private static Button Raised(SceneObject o, Color color)
     {
-        var face = Sliced(o, ButtonSprite, color);
-        var button = o.AddComponent<Button>();
+        return Feedback(o.AddComponent<Button>(), Sliced(o, ButtonSprite, color));
+    }
+
+    private static Button Feedback(Button button, Image face)
+    {
         button.TargetGraphic = face;
         button.HighlightedColor = new Color(1.06f, 1.06f, 1.06f);
         button.PressedColor = new Color(0.86f, 0.86f, 0.86f);

@@ -29,6 +29,15 @@ public static partial class MenuStyle
         .RoundedRect(new Rect(1f, 1f, 638f, 46f), 23f, Color.White)
         .Build("Style Bar"));
 
+    private static readonly Lazy<Sprite> _roundButton = new(() => new SpriteBuilder(192, 204)
+        .Circle(new Vector2(96f, 106f), 94f, new Color(0.66f, 0.66f, 0.7f))
+        .Circle(new Vector2(96f, 96f), 94f, Paint.Vertical(192f, Color.White, new Color(0.9f, 0.9f, 0.92f)))
+        .Build("Style Round Button"));
+
+    private static readonly Lazy<Sprite> _glow = new(() => new SpriteBuilder(256, 256)
+        .Circle(new Vector2(128f), 127f, Paint.RadialGradient(new Vector2(128f), 127f, Color.White, Color.White.WithAlpha(0f)))
+        .Build("Style Glow"));
+
     private static readonly Lazy<Sprite> _circle = new(() => new SpriteBuilder(192, 192)
         .Circle(new Vector2(96f), 94f, Color.White)
         .Build("Style Circle"));
@@ -38,6 +47,14 @@ public static partial class MenuStyle
         .Build("Style Backdrop"));
 
     private static readonly Lazy<Sprite> _kill = new(() => BuildKillIcon());
+
+    private static readonly Lazy<Sprite> _back = new(() => new SpriteBuilder(128, 128)
+        .StrokePolygon([new Vector2(80f, 24f), new Vector2(40f, 64f), new Vector2(80f, 104f)], 22f, Color.White, closed: false)
+        .Build("Style Back"));
+
+    private static readonly Lazy<Sprite> _play = new(() => new SpriteBuilder(128, 128)
+        .Polygon([new Vector2(38f, 20f), new Vector2(108f, 64f), new Vector2(38f, 108f)], Color.White)
+        .Build("Style Play"));
 
     /// <summary>A white rounded rectangle (radius 48) for nine-slicing: panels and cards.</summary>
     public static Sprite PanelSprite => _panel.Value;
@@ -54,11 +71,23 @@ public static partial class MenuStyle
     /// <summary>A white capsule 640 × 48 pixels for filled (not sliced) bars.</summary>
     public static Sprite BarSprite => _bar.Value;
 
+    /// <summary>A white raised disc on a darker lip (round buttons), 192 × 204 pixels.</summary>
+    public static Sprite RoundButtonSprite => _roundButton.Value;
+
+    /// <summary>A white glow fading to clear at its rim (halos behind badges and rewards).</summary>
+    public static Sprite GlowSprite => _glow.Value;
+
     /// <summary>A white disc 192 pixels across.</summary>
     public static Sprite CircleSprite => _circle.Value;
 
     /// <summary>The indigo-to-violet gradient behind full-screen menus (stretch it).</summary>
     public static Sprite BackdropSprite => _backdrop.Value;
+
+    /// <summary>A white chevron pointing left (back buttons).</summary>
+    public static Sprite BackSprite => _back.Value;
+
+    /// <summary>A white triangle pointing right (play, watch an ad).</summary>
+    public static Sprite PlaySprite => _play.Value;
 
     /// <summary>A white skull, tinted where it stands for kills.</summary>
     public static Sprite KillSprite => _kill.Value;
