@@ -6,6 +6,7 @@ namespace ArenaBrawl;
 /// <summary>
 /// Draws a hat icon: 128 pixels square, transparent, the hat seen from the front with its brim
 /// line near y = 88, every shape with the dark outline of the game's icons so it reads on any card.
+/// Shapes keep a few pixels clear of the edges: a shrunk icon blends its edge pixels.
 /// </summary>
 internal sealed class HatIcon
 {

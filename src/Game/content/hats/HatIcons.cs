@@ -22,8 +22,8 @@ internal static class HatIcons
         i.Ellipse(64, 80, 42, 48, Green).Erase(0, 82, 128, 46).Ellipse(64, 24, 12, 12, White).Box(20, 76, 88, 22, 8, White);
 
     public static void Party(HatIcon i) =>
-        i.Shape(Pink, new(64, 14), new(96, 100), new(32, 100)).Flat(46, 58, 36, 8, 3, Yellow).Flat(40, 78, 48, 8, 3, Yellow)
-            .Ellipse(64, 14, 9, 9, Yellow);
+        i.Shape(Pink, new(64, 22), new(96, 104), new(32, 104)).Flat(47, 62, 34, 8, 3, Yellow).Flat(41, 82, 46, 8, 3, Yellow)
+            .Ellipse(64, 22, 9, 9, Yellow);
 
     public static void Headband(HatIcon i) =>
         i.Line(new(88, 66), new(112, 96), 10, Red).Line(new(90, 64), new(118, 80), 10, Red).Box(12, 52, 92, 24, 10, Black)
@@ -61,7 +61,7 @@ internal static class HatIcons
         i.Shape(Red, new(22, 96), new(14, 26), new(52, 88)).Shape(Red, new(106, 96), new(114, 26), new(76, 88));
 
     public static void Knight(HatIcon i) =>
-        i.Line(new(64, 30), new(92, 8), 14, Red).Box(24, 24, 80, 94, 30, Steel).Flat(30, 60, 68, 10, 4, Black).Flat(59, 66, 10, 34, 3, Black);
+        i.Line(new(64, 30), new(90, 16), 12, Red).Box(24, 24, 80, 94, 30, Steel).Flat(30, 60, 68, 10, 4, Black).Flat(59, 66, 10, 34, 3, Black);
 
     public static void Spartan(HatIcon i) =>
         i.Box(20, 8, 88, 26, 12, Red).Ellipse(64, 70, 44, 48, Bronze).Erase(50, 76, 28, 52).Flat(58, 70, 12, 38, 3, Bronze);
