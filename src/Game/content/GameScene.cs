@@ -3,9 +3,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The game scene: the progress store, the asset catalogue, the player, the camera with its
-/// "CamPos" anchor, the sea surface, the screens and joysticks, the in-game ad manager, and the
-/// match controller. Each root is wired while inactive and then activated in scene order, so that
+/// The game scene: the progress store, the asset catalogue with the skin table, the player, the
+/// camera rig, the sun and the sea surface, the screens and joysticks, the in-game ad manager, and
+/// the match controller with the camera's "CamPos" home anchor. Each root is wired while inactive and then activated in scene order, so that
 /// every creation step sees its references, and the catalogue has loaded before the match
 /// controller draws its first arena.
 /// </summary>
@@ -29,12 +29,15 @@ public static class GameScene
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.characterColors = SkinTable.Colors();
+        catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
+        catalogue.templates = CombatEffects.Templates(world);
         catalogue.rankSprites = RankBadges.Build();
         Root("Player").AddComponent<Player>();
-        var cam = Root("Cam");
-        cam.AddComponent<Cam>();
-        cam.AddChild("CamPos");
-        var water = Root("Water");
+        var rig = Root("Cam");
+        CameraRig.Build(rig, rig.AddComponent<Cam>());
+        SceneLook.Light(world, Root("Light"));
+        var water = SceneLook.Sea(Root("Water"));
 
         var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
         canvas.SetActive(false);
@@ -45,11 +48,11 @@ public static class GameScene
         HudLayout.Build(menuGame.Object, menuGame);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
         ResultLayout.Build(menuWin.Object, menuWin, [], []);
-        PlayerScreens.Build(world, canvas, catalogue, menuHome, menuWaiting, cam, water);
+        PlayerScreens.Build(world, canvas, catalogue, menuHome, menuWaiting, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
-        var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
-        var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");
+        var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, canvas);
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
@@ -65,10 +68,12 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
+        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;
         game.water = water;
+        gameObject.AddChild("CamPos").Node.LocalPosition = CameraRig.HomePosition;
 
         foreach (var root in roots) root.SetActive(true);
     }

@@ -25,6 +25,9 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Named object templates for <see cref="GetTemplate"/>.</summary>
     public Dictionary[] templates = [];
 
+    /// <summary>The material every fighter's coloured material is copied from.</summary>
+    public Material? baseMaterialCharacter;
+
     /// <summary>The skin colour table, by colour index.</summary>
     public Color[] characterColors = [];
 
@@ -39,8 +42,6 @@ public sealed class ResourcesManager : ZPBehaviour
 
     /// <summary>The placing badges ("UIRank"), by placing: 0 the winner's, then first, second …</summary>
     public Sprite[] rankSprites = [];
-
-    // TODO(#7): the base fighter material with the window's materials (#4).
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
