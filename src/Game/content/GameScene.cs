@@ -48,7 +48,8 @@ public static class GameScene
         HudLayout.Build(menuGame.Object, menuGame);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
         ResultLayout.Build(menuWin.Object, menuWin, [], []);
-        PlayerScreens.Build(world, canvas, catalogue, menuHome, menuWaiting, rig.Find("Main Camera") ?? rig, water.Object);
+        var pedestals = WeaponContent.Pedestals(world);
+        PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
         var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
@@ -68,7 +69,7 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
-        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
+        game.weaponsGeneration.weapons = pedestals;
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;

@@ -23,6 +23,9 @@ public sealed class MenuHome : AMenu
     /// <summary>Cycles the start weapon.</summary>
     public Button? bChooseWeapon;
 
+    /// <summary>The statistics screen.</summary>
+    public MenuStatistiques? menuStatistiques;
+
     /// <summary>The skin screen.</summary>
     public MenuSkins? menuSkins;
 
@@ -37,6 +40,7 @@ public sealed class MenuHome : AMenu
         if (_bound) return;
         _bound = true;
         bPlay?.OnClick.AddListener(Play);
+        bStats?.OnClick.AddListener(() => menuStatistiques?.Display());
         bSkins?.OnClick.AddListener(() => menuSkins?.Display());
         bSetting?.OnClick.AddListener(() => zpManager.settingManager.Show());
         bChooseWeapon?.OnClick.AddListener(ChangeStartWeapon);
@@ -48,6 +52,10 @@ public sealed class MenuHome : AMenu
     /// <summary>Next start weapon, wrapping round the weapon supply's list; the icon follows.</summary>
     public void ChangeStartWeapon()
     {
+        int count = game.weaponsGeneration?.weapons.Count ?? 0;
+        if (count == 0) return;
+        game.startWeaponId = (game.startWeaponId + 1) % count;
+        if (iStartWeapon is not null) iStartWeapon.Sprite = resourcesManager.GetWeaponSpriteById(game.startWeaponId);
     }
 
     private void Play() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Playing);
