@@ -92,8 +92,8 @@ internal static class HatModels
 
     public static void Archer(HatModel m)
     {
-        m.Part("Crown", Mesh.Cone(0.3f, 0.34f, 24), Green, new Vector3(0f, 0.1f, -0.05f), new Vector3(1f, 1f, 0.85f), new Vector3(-18f, 0f, 0f));
-        m.Disc("Band", 0.27f, 0.05f, -0.03f, DarkGreen);
+        m.Part("Crown", Mesh.Cone(0.33f, 0.42f, 24), Green, new Vector3(0f, 0.14f, -0.05f), new Vector3(1f, 1f, 0.85f), new Vector3(-18f, 0f, 0f));
+        m.Disc("Band", 0.29f, 0.06f, -0.03f, DarkGreen);
         m.Part("Feather", Mesh.Capsule(0.03f, 0.46f, 10, 4), Red, new Vector3(0.2f, 0.17f, -0.12f), euler: new Vector3(-30f, 0f, -25f));
     }
 
@@ -129,10 +129,10 @@ internal static class HatModels
 
     public static void Knight(HatModel m)
     {
-        m.Part("Helm", Mesh.Cylinder(0.4f, 0.62f, 28), Steel, new Vector3(0f, -0.27f, 0f));
-        m.Dome("Top", 0.4f, 0.55f, 0.04f, Steel);
-        m.Part("Slit", Mesh.Box(new Vector3(0.46f, 0.05f, 0.05f)), Black, new Vector3(0f, -0.24f, 0.39f));
-        m.Part("Guard", Mesh.Box(new Vector3(0.05f, 0.34f, 0.05f)), Black, new Vector3(0f, -0.42f, 0.39f));
+        m.Part("Helm", Mesh.Cylinder(0.35f, 0.56f, 28), Steel, new Vector3(0f, -0.24f, 0f));
+        m.Dome("Top", 0.35f, 0.55f, 0.04f, Steel);
+        m.Part("Slit", Mesh.Box(new Vector3(0.42f, 0.05f, 0.05f)), Black, new Vector3(0f, -0.22f, 0.34f));
+        m.Part("Guard", Mesh.Box(new Vector3(0.05f, 0.3f, 0.05f)), Black, new Vector3(0f, -0.38f, 0.34f));
         m.Part("Plume", Mesh.Capsule(0.06f, 0.4f, 12, 4), Red, new Vector3(0f, 0.3f, -0.1f), euler: new Vector3(-40f, 0f, 0f));
     }
 
@@ -154,16 +154,16 @@ internal static class HatModels
 
     public static void Laurel(HatModel m)
     {
-        const int leaves = 14;
+        const int leaves = 16;
         for (int i = 0; i < leaves; i++)
         {
-            // A gap at the front, where a laurel's two branches meet.
-            float angle = 200f / (leaves - 1) * i - 100f + 180f;
+            // Round the head from one temple to the other, the branches' tips meeting over the brow.
+            float angle = 290f / (leaves - 1) * i - 145f + 180f;
             float a = angle * MathF.PI / 180f;
-            var at = new Vector3(0.31f * MathF.Sin(a), -0.05f + 0.03f * (i % 2), 0.31f * MathF.Cos(a));
-            m.Part($"Leaf{i}", Mesh.Sphere(0.07f, 10, 6), i % 2 == 0 ? Gold : HatModels.Yellow, at, new Vector3(0.55f, 0.5f, 1.2f),
-                new Vector3(0f, angle + 90f, 20f));
+            var at = new Vector3(0.3f * MathF.Sin(a), -0.02f + 0.035f * (i % 2), 0.3f * MathF.Cos(a));
+            m.Part($"Leaf{i}", Mesh.Sphere(0.1f, 10, 6), i % 2 == 0 ? Gold : Yellow, at, new Vector3(0.45f, 0.5f, 1.3f),
+                new Vector3(-25f, angle + 90f, 0f));
         }
-        m.Part("Gem", Mesh.Sphere(0.045f, 10, 6), Red, new Vector3(0f, -0.04f, -0.32f));
+        m.Part("Gem", Mesh.Sphere(0.05f, 10, 6), Red, new Vector3(0f, 0.0f, -0.31f));
     }
 }
