@@ -101,4 +101,38 @@ public sealed class HomeScreenTests
         Assert.False(run.Game.menuWaitingForPlayers.Object.ActiveSelf);
         Assert.True(run.Game.menuHome.Object.ActiveSelf);
     }
+
+    [Fact]
+    public void StartWeaponChooser_WrapsRoundTheWeaponList_ShowingEachWeaponsIcon()
+    {
+        using var run = GameRun.Start();
+        run.Host.StepFrames(2);
+        var home = run.Game.menuHome;
+        var weapons = run.Game.weaponsGeneration!.weapons;
+        var icons = ZPBehaviour.RESOURCESMANAGER!.weaponSprites;
+        Assert.Equal(13, weapons.Count);
+        Assert.Equal(weapons.Count, icons.Length);
+        Assert.Same(icons[0], home.iStartWeapon!.Sprite);
+
+        for (int press = 1; press <= weapons.Count; press++)
+        {
+            run.World.Input.RequestClick("bChooseWeapon");
+            run.Host.StepFrames(1);
+            Assert.Equal(press % weapons.Count, run.Game.startWeaponId);
+            Assert.Same(icons[press % weapons.Count], home.iStartWeapon.Sprite);
+        }
+        Assert.All(icons, Assert.NotNull);
+        Assert.Equal(icons.Length, icons.Distinct().Count());
+    }
+
+    [Fact]
+    public void StartWeaponIcons_AreTheIconsOfTheWeaponsTheListHolds()
+    {
+        using var run = GameRun.Start();
+        var icons = ZPBehaviour.RESOURCESMANAGER!.weaponSprites;
+        var weapons = run.Game.weaponsGeneration!.weapons;
+
+        for (int i = 0; i < weapons.Count; i++)
+            Assert.Same(weapons[i].GetComponentInChildren<Weapon>(includeInactive: true)!.iconWeapon, icons[i]);
+    }
 }
