@@ -14,6 +14,7 @@ internal static class PowerScreen
     public const float RowHeight = 220f;
 
     private const float RowWidth = MenuStyle.PanelWidth;
+    private const float GaugeWidth = 420f;
 
     public static void Build(MenuUnlockSpell menu)
     {
@@ -38,13 +39,17 @@ internal static class PowerScreen
         var left = new Vector2(0f, 0.5f);
         var iconBack = MenuStyle.Icon(row, "IconBack", left, new Vector2(160f, 160f), new Vector2(36f, 0f), MenuStyle.CircleSprite, MenuStyle.SurfaceAlt);
         var icon = MenuStyle.Icon(iconBack.Object, "iWeapon", new Vector2(0.5f), new Vector2(120f, 120f), Vector2.Zero, null);
-        spell.tKillCounter = MenuStyle.Plain(row, "tKillCounter", left, new Vector2(480f, 80f), new Vector2(226f, 36f), "", MenuStyle.BodySize);
+        spell.tKillCounter = MenuStyle.Plain(row, "tKillCounter", left, new Vector2(GaugeWidth, 80f), new Vector2(226f, 36f), "", MenuStyle.BodySize);
         spell.tKillCounter.Alignment = UiAlignment.MiddleLeft;
-        spell.iFill = MenuStyle.Bar(row, "iFill", left, new Vector2(480f, 44f), new Vector2(226f, -40f), MenuStyle.Gold);
+        spell.tKillCounter.Wrap = false;
+        spell.tKillCounter.MinSize = 28;
+        spell.iFill = MenuStyle.Bar(row, "iFill", left, new Vector2(GaugeWidth, 44f), new Vector2(226f, -40f), MenuStyle.Gold);
 
-        var button = MenuStyle.SecondaryButton(row, "bComplete", new Vector2(1f, 0.5f), 290f, new Vector2(-36f, 0f), "UNLOCK", MenuStyle.Warm);
-        var label = MenuStyle.ButtonLabel(button)!.Object.Rect()!;
-        label.Place(new Vector2(0.5f), new Vector2(190f, 100f), new Vector2(36f, 6f));
+        var button = MenuStyle.SecondaryButton(row, "bComplete", new Vector2(1f, 0.5f), 350f, new Vector2(-36f, 0f), "UNLOCK", MenuStyle.Warm);
+        var label = MenuStyle.ButtonLabel(button)!.GetComponent<Text>()!;
+        label.Rect!.Place(new Vector2(0.5f), new Vector2(250f, 100f), new Vector2(40f, 6f));
+        label.Wrap = false;
+        label.MinSize = 24;
         MenuStyle.Icon(button.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(64f, 64f), new Vector2(22f, 6f), ScreenIcons.Film);
         spell.bComplete = button;
         spell.iWeapons = [icon];

@@ -21,7 +21,7 @@ internal static class StatisticsScreen
         var layer = menu.Object;
         MenuStyle.Backdrop(layer);
         menu.bBack = MenuStyle.IconButton(layer, "bBack", new Vector2(0f, 1f), 170f, new Vector2(70f, -110f), ScreenIcons.Back, MenuStyle.Accent);
-        MenuStyle.Title(layer, "Title", new Vector2(0.5f, 1f), new Vector2(760f, 150f), new Vector2(0f, -120f), "STATISTICS");
+        MenuStyle.Title(layer, "Title", new Vector2(0.5f, 1f), new Vector2(640f, 150f), new Vector2(0f, -120f), "STATISTICS");
 
         var top = new Vector2(0.5f, 1f);
         menu.tKillsCount = Total(layer, "Kills", "KILLS", new Vector2(-TotalWidth / 2f - 20f, -330f), MenuStyle.Danger);
@@ -66,9 +66,14 @@ internal static class StatisticsScreen
             MenuStyle.TitleSize, accent);
     }
 
-    private static void Header(SceneObject table, string name, string key, Vector2 position) =>
-        MenuStyle.Label(table, name, Vector2.One, new Vector2(CountWidth + 20f, RowHeight), position + new Vector2(10f, 0f), key, MenuStyle.SmallSize,
-            MenuStyle.InkMuted);
+    private static void Header(SceneObject table, string name, string key, Vector2 position)
+    {
+        var header = MenuStyle.Label(table, name, Vector2.One, new Vector2(CountWidth + 24f, RowHeight), position + new Vector2(12f, 0f), key,
+            MenuStyle.SmallSize, MenuStyle.InkMuted);
+        // One word per column: a long translation shrinks rather than breaks.
+        header.Wrap = false;
+        header.MinSize = 20;
+    }
 
     private static Text Count(SceneObject table, string name, Vector2 position)
     {
