@@ -20,6 +20,25 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void EnterInADevelopmentBuild_StartsNoMatch_SoTheNameFieldCanTakeIt()
+    {
+        using var run = GameRun.Start(options: new BootOptions { DevelopmentBuild = true });
+        run.Host.StepFrames(2);
+        run.World.Input.RequestClick("bSkins");
+        run.Host.StepFrames(2);
+        run.World.Input.RequestClick("pseudoField");
+        run.Host.StepFrames(1);
+        run.World.Input.Type("Zed");
+        run.Host.StepFrames(1);
+
+        run.World.Input.TapKey(Key.Enter);
+        run.Host.StepFrames(2);
+
+        Assert.Equal(ArenaBrawl.Game.States.Home, run.Game.state);
+        Assert.Equal("YouZed", run.Data.GetUsername());
+    }
+
+    [Fact]
     public void Settings_ShowsTheFrameworkSettingsWindow()
     {
         using var run = GameRun.Start();
