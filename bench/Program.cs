@@ -13,6 +13,9 @@ public static class Program
         ("anim.", AnimationFigures.Run),
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("match.", MatchFigures.Run),
+        ("arena.", ArenaFigures.Run),
+        ("combat.", CombatFigures.Run),
     };
 
     public static int Main(string[] args)

@@ -10,8 +10,9 @@ public static class GameBoot
 {
     /// <summary>
     /// Boots the game in <paramref name="world"/> before its first frame (<see cref="LaunchOptions.Dev"/>
-    /// makes a development build) and registers <c>launchCount</c> and <c>statesEntered</c> on
-    /// <paramref name="report"/>. With --debug-scene the named debug scene is built instead of the game.
+    /// makes a development build) and registers <c>launchCount</c>, <c>statesEntered</c>,
+    /// <c>arena</c>, <c>matchState</c>, <c>playerStart</c> and <c>playerEnd</c> (x, y, z, or null)
+    /// on <paramref name="report"/>. With --debug-scene the named debug scene is built instead of the game.
     /// </summary>
     public static void Boot(World world, LaunchOptions options, RunReport report)
     {
@@ -23,5 +24,11 @@ public static class GameBoot
         var session = global::ArenaBrawl.Boot.Start(world, new BootOptions { DevelopmentBuild = options.Dev });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());
+        report.Add("arena", () => session.Arena);
+        report.Add("matchState", () => session.MatchState.ToString());
+        report.Add("playerStart", () => Coordinates(session.PlayerStartPosition));
+        report.Add("playerEnd", () => Coordinates(session.PlayerPosition));
     }
+
+    private static float[]? Coordinates(System.Numerics.Vector3? p) => p is { } v ? [v.X, v.Y, v.Z] : null;
 }

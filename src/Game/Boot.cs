@@ -5,7 +5,8 @@ namespace ArenaBrawl;
 /// <summary>
 /// Starts the game in a world: registers the built-in content, runs the framework's bootstrap
 /// step (the persistent root and its managers), then loads the game scene. Call it once, before
-/// the first frame; the match enters Home on that frame.
+/// the first frame; the match enters Home on that frame. A development build (<c>--dev</c>) also
+/// starts the match from Home when Enter is pressed.
 /// </summary>
 public static class Boot
 {
@@ -19,9 +20,11 @@ public static class Boot
         ArgumentNullException.ThrowIfNull(world);
         GameStatics.Reset();
         GameStatics.Bind(world, options ?? new BootOptions());
+        if (world.GetSystem<AnimationSystem>() is null) world.AddSystem(new AnimationSystem());
         GameContent.Register(world);
         ZPBootstrapper.Bootstrap(world);
         world.Scenes.LoadSceneNow(GameScene.Name);
+        if (options?.DevelopmentBuild == true && EngineObject.Alive(ZPBehaviour.GAME)) ZPBehaviour.GAME.Object.AddComponent<DevMatchStart>();
         return new GameSession(world);
     }
 }

@@ -31,6 +31,8 @@ public static class GameStatics
         ZPBehaviour.RESOURCESMANAGER = null;
         ZPBehaviour.PLAYER = null;
         ZPBehaviour.CAM = null;
+        Character.SPEED = Character.INITIAL_SPEED = 1.75f;
+        Character.lastKillTime = 0f;
         ZPManager.instance = null;
         BaseManager.zpManager = null;
         ZPManager.ResetBuildFlags();

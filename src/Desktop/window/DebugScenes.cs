@@ -12,13 +12,14 @@ namespace ArenaBrawl.Desktop;
 /// floor, a point light, a trail, a see-through wall and a bouncing ball with colliders (F9
 /// shows them), to look at. "ui-panel": an interface panel with rich text, a slider and buttons
 /// over a gradient, no 3D at all. "fighters": the game's fighter template running, punching and
-/// lying as a ragdoll (<see cref="FighterShowcase"/>).
+/// lying as a ragdoll (<see cref="FighterShowcase"/>). "weapons": every weapon kind on its
+/// pedestal and swung by a fighter, and the breakable props breaking (<see cref="WeaponShowcase"/>).
 /// </summary>
 public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" }.Concat(ScreenScenes).ToArray();
+        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" }.Concat(ScreenScenes).ToArray();
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -39,6 +40,9 @@ public static partial class DebugScenes
                 return true;
             case "fighters":
                 FighterShowcase.Build(world);
+                return true;
+            case "weapons":
+                WeaponShowcase.Build(world);
                 return true;
             case var screen when ScreenScenes.Contains(screen):
                 BuildScreen(world, screen);

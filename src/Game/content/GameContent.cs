@@ -3,10 +3,13 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// Registers the game's built-in content with a world: the configuration asset, the framework
-/// root template, the forbidden-word sheet, the translation tables with their flags and the game scene. A path or scene that is already
-/// registered is left alone, so content registered before boot (a test arena, a replacement
-/// configuration) takes the place of the built-in one.
+/// Registers the game's built-in content with a world: the physics layer names, the configuration
+/// asset, the fighter template with its clips, the arenas, the weapons with their pedestals and
+/// props, the framework root template, the forbidden-word sheet, the translation tables with their
+/// flags and the game scene. A path or scene that is already registered is left alone, so content
+/// registered before boot (test arenas, a replacement configuration) takes the place of the
+/// built-in one; arenas are replaced a whole
+/// list at a time.
 /// </summary>
 public static class GameContent
 {
@@ -16,13 +19,16 @@ public static class GameContent
     /// <summary>Registers every built-in asset and scene that is not registered yet.</summary>
     public static void Register(World world)
     {
+        GameLayers.Register(world);
         var resources = world.Resources;
         RegisterText(resources, ZPConfig.RESOURCE_PATH, "ZPConfigData.json");
         RegisterText(resources, PROFANITY_SHEET_PATH, "ProfanitySheet.txt");
         RegisterLanguages(resources);
+        if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
+        ArenaCatalogue.Register(world);
+        WeaponContent.Register(world);
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))
             resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () => RootTemplate.Build(world));
-        if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         if (!world.Scenes.Contains(GameScene.Name)) world.Scenes.Register(GameScene.Name, GameScene.Build);
     }
 

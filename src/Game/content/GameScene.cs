@@ -3,9 +3,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The game scene: the progress store, the asset catalogue, the player, the camera with its
-/// "CamPos" anchor, the sea surface, the screens and joysticks, the in-game ad manager, and the
-/// match controller. Each root is wired while inactive and then activated in scene order, so that
+/// The game scene: the progress store, the asset catalogue with the skin table, the player, the
+/// camera rig, the sun and the sea surface, the screens and joysticks, the in-game ad manager, and
+/// the match controller with the camera's "CamPos" home anchor. Each root is wired while inactive and then activated in scene order, so that
 /// every creation step sees its references, and the catalogue has loaded before the match
 /// controller draws its first arena.
 /// </summary>
@@ -30,11 +30,14 @@ public static class GameScene
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
         catalogue.rankSprites = RankBadges.Build();
+        catalogue.characterColors = SkinTable.Colors();
+        catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
+        catalogue.templates = CombatEffects.Templates(world);
         Root("Player").AddComponent<Player>();
-        var cam = Root("Cam");
-        cam.AddComponent<Cam>();
-        cam.AddChild("CamPos");
-        var water = Root("Water");
+        var rig = Root("Cam");
+        CameraRig.Build(rig, rig.AddComponent<Cam>());
+        SceneLook.Light(world, Root("Light"));
+        var water = SceneLook.Sea(Root("Water"));
 
         var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
         canvas.SetActive(false);
@@ -43,12 +46,15 @@ public static class GameScene
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
         HudLayout.Build(menuGame.Object, menuGame);
+        menuGame.weaponSprites = WeaponSprites(world);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
-        ResultLayout.Build(menuWin.Object, menuWin, [], []);
+        ResultLayout.Build(menuWin.Object, menuWin, ArenaIcons.Regular, ArenaIcons.Events);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
-        var staticJoystick = canvas.AddStretchedChild("StaticJoystick");
-        var dynamicJoystick = canvas.AddStretchedChild("DynamicJoystick");
+        // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
+        var sticks = Root("Joysticks");
+        var staticJoystick = JoystickObjects.BuildStatic(world, sticks);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, sticks);
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
@@ -64,12 +70,27 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
+        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;
         game.water = water;
+        gameObject.AddChild("CamPos").Node.LocalPosition = CameraRig.HomePosition;
 
         foreach (var root in roots) root.SetActive(true);
+    }
+
+    // The held weapons' icons by weapon type, for the power button.
+    private static Sprite?[] WeaponSprites(World world)
+    {
+        var sprites = new Sprite?[WeaponKinds.All.Count];
+        foreach (var kind in WeaponKinds.All)
+        {
+            int type = (int)kind.Type;
+            if ((uint)type < (uint)sprites.Length)
+                sprites[type] = world.Resources.Load<SceneObject>(WeaponContent.HeldFolder + "/" + kind.Name)?.GetComponent<Weapon>()?.iconWeapon;
+        }
+        return sprites;
     }
 
     private static T Screen<T>(SceneObject canvas, string name) where T : AMenu, new() =>

@@ -3,6 +3,8 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Tests.Engine.UI;
 
+using Joystick = ArenaBrawl.Engine.Joystick;
+
 public class JoystickTests
 {
     private static Joystick MakeJoystick(UiScene scene, JoystickKind kind = JoystickKind.Dynamic)

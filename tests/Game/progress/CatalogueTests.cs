@@ -32,7 +32,7 @@ public sealed class CatalogueTests
             new Dictionary { name = "Blood", template = run.World.CreateTemplate("Blood2") },
         ];
         var loose = run.World.CreateObject("Loose").AddComponent<Weapon>();
-        loose.animationClip = new object();
+        loose.animationClip = new AnimationClip("RunLoose", 1f);
 
         Assert.Same(first, catalogue.GetTemplate(ResourcesManager.BLOOD_TEMPLATE));
         Assert.Null(catalogue.GetTemplate("blood"));
@@ -43,11 +43,11 @@ public sealed class CatalogueTests
     [Fact]
     public void GetWeapon_FindsTheHeldTemplateBySharedClip()
     {
-        var clip = new object();
+        var clip = new AnimationClip("RunSwords", 1f);
         Weapon? held = null;
         using var run = GameRun.Start(before: w =>
         {
-            foreach (var (name, c) in new[] { ("Axe", new object()), ("Katana", clip) })
+            foreach (var (name, c) in new[] { ("Axe", new AnimationClip("RunAxe", 1f)), ("Katana", clip) })
             {
                 var template = w.CreateTemplate(name);
                 var weapon = template.AddComponent<Weapon>();

@@ -15,8 +15,8 @@ namespace ArenaBrawl;
 /// fighter's own body weighs <see cref="FighterMass"/>: the jump force of 200000 for one 0.02 s
 /// step gives it 200000 × 0.02 / 1200 ≈ 3.3 m/s upwards, a hop of about 0.53 m (a body height)
 /// lasting about 0.65 s, close to the 0.7 s jump clips; a bot's extra 100000 forwards adds
-/// 1.7 m/s; the spin force of 410000 gives a 6.8 m/s dash that floor friction brings to about
-/// 4.3 m in its one second. The ragdoll weighs 19.1 in all, the chest 4.5: the death impulse of 30 along (u + up)
+/// 1.7 m/s; the spin force of 410000 gives a 6.8 m/s dash that floor friction (0.2 on the
+/// fighter's body, see <see cref="FighterGameParts"/>) brings to about 5.8 m in its one second. The ragdoll weighs 19.1 in all, the chest 4.5: the death impulse of 30 along (u + up)
 /// is about 42 N·s, which lifts the body and throws it away from the killer to rest some 1.1 m
 /// (two body lengths) from where it stood within about 1.5 s: a clear knock-down from the high
 /// camera that stays well inside the arena.

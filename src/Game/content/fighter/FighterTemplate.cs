@@ -6,7 +6,7 @@ namespace ArenaBrawl;
 /// <summary>
 /// The template every fighter is copied from: a toy-like humanoid of rigid parts
 /// (<see cref="FighterLook"/>) on a skeleton of <see cref="FighterBones"/>, animated by the
-/// <see cref="FighterController"/>. Layout:
+/// <see cref="FighterController"/>, made a fighter of the game by <see cref="FighterGameParts"/>. Layout:
 /// <code>
 /// Fighter (scale 0.25)  body (see <see cref="FighterRagdoll.FighterMass"/>) and capsule
 /// ├─ Model            animator; the bones hang here, "mixamorig:Hips" is the ragdoll root (<see cref="FighterRagdoll"/>)
@@ -88,6 +88,7 @@ public static class FighterTemplate
         Place(root, TrailsDeath, new Vector3(0f, 1.1f, 0f)).SetActive(false);
         Place(root, NameTag, new Vector3(0f, 3f, 0f));
         FighterLook.Add(bones, head.FindRecursive(Crown)!, prints);
+        FighterGameParts.Add(world, root, bones, controller);
         return root;
     }
 

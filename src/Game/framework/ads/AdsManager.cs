@@ -17,8 +17,13 @@ public sealed class AdsManager : BaseManager
         else config.LogWarning("[Ads] not init");
     }
 
+    // Set while a full-screen ad is open; with no ad SDK only tests open one.
+    private bool _fullScreenAdVisible;
+
     /// <summary>True while an interstitial or rewarded ad covers the game; never, with no ad SDK.</summary>
-    public bool IsInterstitialOrRewardedVisible() => false;
+    public bool IsInterstitialOrRewardedVisible() => _fullScreenAdVisible;
+
+    internal void SetFullScreenAdVisible(bool visible) => _fullScreenAdVisible = visible;
 
     /// <summary>Requests an interstitial; <paramref name="action"/> runs when it closes, or at once when none shows. Returns whether one showed.</summary>
     public bool ShowInterstitial(Action? action = null, float delay = -1f, bool force = false)

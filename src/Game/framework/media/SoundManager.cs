@@ -1,3 +1,5 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 /// <summary>
@@ -12,4 +14,14 @@ public sealed class SoundManager : BaseManager
     /// <summary>Plays a non-positional effect at <paramref name="volume"/>; repeats of one key are throttled to one per <paramref name="delta"/> game seconds.</summary>
     public void PlayEffect(string soundName, float volume = 1f, string key = "", float delta = 0.03f) =>
         World.Log.Debug($"[SOUNDMANAGER] {soundName} ({volume}, '{key}', {delta})");
+
+    /// <summary>
+    /// Plays an effect at <paramref name="volume"/> and <paramref name="pitch"/> that sounds from
+    /// <paramref name="spacialParent"/>, heard up to <paramref name="spacialMaxDistance"/> metres;
+    /// repeats of one key are throttled to one per <paramref name="delta"/> game seconds.
+    /// </summary>
+    public void PlayEffect(string soundName, float volume, float pitch, Node? spacialParent, float spacialMaxDistance,
+        bool loop = false, string key = "", float delta = 0.03f) =>
+        World.Log.Debug(FormattableString.Invariant(
+            $"[SOUNDMANAGER] {soundName} ({volume}, pitch {pitch}, from '{spacialParent?.Object.Name}', {spacialMaxDistance} m, loop {loop}, '{key}', {delta})"));
 }

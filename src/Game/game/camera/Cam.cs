@@ -1,11 +1,151 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
-/// <summary>The camera controller. Its rig, home view and follow step come with issue #9.</summary>
-public sealed class Cam : ZPBehaviour
+/// <summary>
+/// The game camera's rig. Between matches it glides to the home view; during a match it chases
+/// the player's fighter at a speed that adapts to how far behind it is, the camera below it pulled
+/// back by the held weapon's zoom, and it fades every wall that hides the fighter.
+/// </summary>
+public sealed partial class Cam : ZPBehaviour
 {
-    /// <summary>Puts the camera back to its home view for a new arena.</summary>
+    /// <summary>Opacity of see-through walls.</summary>
+    public const float ALPHA_WALL = 0.3f;
+
+    private const string CamPosName = "CamPos";
+    private const float HomeDelay = 0.5f;
+    private const float HomeDuration = 1f;
+    private const float PlayingCamSpeed = 6f;
+    private const float TargetZoom = 2f;
+    private const float NearDistance = 0.5f;
+    private const float FarDistance = 5f;
+    private const float NearCamSpeed = 2f;
+    private const float FarCamSpeed = 20f;
+    private const float CamSpeedTweenSeconds = 0.2f;
+
+    /// <summary>The transparent material of faded walls; replaced at creation by a private copy.</summary>
+    public Material? genericMat;
+
+    /// <summary>The camera, a child of the rig.</summary>
+    public Camera? zpCamera;
+
+    /// <summary>Follow speed factor; 6 when a match starts, raised during the player's spot jumps.</summary>
+    public float camSpeed;
+
+    private Vector3 _defaultCamPos;
+    private Vector3 _camPos;
+
+    /// <summary>The walls drawn see-through now, each with its own materials.</summary>
+    public Dictionary<MeshRenderer, Material[]> meshsMatsDic = new();
+
+    /// <summary>The node followed instead of the player's fighter while <see cref="isFollowingPlayer"/> is clear.</summary>
+    public Node? target;
+
+    /// <summary>Follow the player's fighter.</summary>
+    public bool isFollowingPlayer = true;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        if (zpCamera is not null) _defaultCamPos = zpCamera.Node.LocalPosition;
+        if (GAME is { } g) g.onStateChanged += OnGameStateChanged;
+        if (genericMat is not null) genericMat = genericMat.Clone();
+    }
+
+    /// <inheritdoc />
+    protected override void OnDestroy()
+    {
+        base.OnDestroy();
+        if (GAME is { } g) g.onStateChanged -= OnGameStateChanged;
+    }
+
+    /// <summary>The home view for a new arena: after 0.5 s the rig glides to "CamPos" in 1 s; the faded walls of the old arena are forgotten.</summary>
     public void Reset()
     {
-        // TODO(#9): restore the home view and the default field of view.
+        StopTimedCalls();
+        if (GAME is { } g && g.Object.GetChildObjectByNameRec(CamPosName) is { } anchor) _camPos = anchor.Node.Position;
+        InvokeCallback(HomeDelay, () => Node.TweenMove(_camPos, HomeDuration));
+        meshsMatsDic.Clear();
+        isFollowingPlayer = true;
+    }
+
+    /// <summary>Puts the rig at <paramref name="p"/> at once, level, with the camera at its zoomed place.</summary>
+    public void TPCamera(Vector3 p)
+    {
+        Node.Position = p;
+        // Levelled first, so the camera's view axis is the one the follow step pulls it back along.
+        Node.EulerAngles = Vector3.Zero;
+        if (zpCamera is not null) zpCamera.Node.LocalPosition = _defaultCamPos - zpCamera.Node.Forward * WeaponZoom();
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        if (zpManager.adsManager.IsInterstitialOrRewardedVisible() || GAME is not { state: Game.States.Playing }) return;
+        Node? followed;
+        float zoom;
+        if (isFollowingPlayer || !EngineObject.Alive(target))
+        {
+            if (PLAYER?.character is not { } fighter || !EngineObject.Alive(fighter)) return;
+            followed = fighter.Node;
+            zoom = WeaponZoom();
+        }
+        else
+        {
+            followed = target;
+            zoom = TargetZoom;
+        }
+        Follow(followed, zoom);
+    }
+
+    private void Follow(Node followed, float zoom)
+    {
+        Node.TweenKill();
+        float step = Character.SPEED * camSpeed * Time.DeltaTime;
+        var goal = followed.Position;
+        Node.Position = MoveTowards(Node.Position, goal, step);
+        if (zpCamera is { } camera)
+        {
+            var view = camera.Node;
+            view.LocalPosition = MoveTowards(view.LocalPosition, _defaultCamPos - view.Forward * zoom, step);
+        }
+        Node.EulerAngles = MoveTowards(Node.EulerAngles, Vector3.Zero, step);
+        float distance = Vector3.Distance(Node.Position, goal);
+        if (distance < NearDistance) TweenCamSpeed(NearCamSpeed);
+        else if (distance > FarDistance) TweenCamSpeed(FarCamSpeed);
+        SeeThroughWalls(followed);
+    }
+
+    private void TweenCamSpeed(float to) =>
+        World.Tweens.To(() => camSpeed, v => camSpeed = v, to, CamSpeedTweenSeconds).SetTarget(this);
+
+    private void OnGameStateChanged(Game.States state)
+    {
+        Node.TweenKill();
+        StopTimedCalls();
+        isFollowingPlayer = true;
+        if (state == Game.States.Playing) camSpeed = PlayingCamSpeed;
+    }
+
+    private void StopTimedCalls()
+    {
+        StopAllRoutines();
+        CancelInvoke();
+    }
+
+    // The held weapon's zoom: entry 0 of the player's fighter's weapons, 1 when it holds none.
+    private float WeaponZoom()
+    {
+        if (PLAYER?.character is not { } fighter || fighter._weapons.Count == 0 || !EngineObject.Alive(fighter._weapons[0])) return 1f;
+        return fighter._weapons[0].zoom;
+    }
+
+    private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
+    {
+        var d = to - from;
+        float length = d.Length();
+        return length <= maxStep || length < 1e-9f ? to : from + d / length * maxStep;
     }
 }

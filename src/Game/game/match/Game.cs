@@ -44,8 +44,8 @@ public sealed partial class Game : ZPBehaviour
     public SceneObject? dynamicJoystick;
     public BonusManager? bonusManager;
 
-    // TODO(#9): the sea surface's renderer, whose material each arena sets, once renderers exist.
-    public SceneObject? water;
+    /// <summary>The sea surface; each arena sets its material.</summary>
+    public MeshRenderer? water;
 
     private Map? _map;
     private int _multiLose;

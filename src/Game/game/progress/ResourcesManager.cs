@@ -25,6 +25,9 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Named object templates for <see cref="GetTemplate"/>.</summary>
     public Dictionary[] templates = [];
 
+    /// <summary>The material every fighter's coloured material is copied from.</summary>
+    public Material? baseMaterialCharacter;
+
     /// <summary>The skin colour table, by colour index.</summary>
     public Color[] characterColors = [];
 
@@ -35,7 +38,7 @@ public sealed class ResourcesManager : ZPBehaviour
     public Sprite[] rankSprites = [];
 
     // TODO(#7): the sprite tables (hat icons, weapon sprites) and their look-ups once the UI toolkit
-    // gives sprites; the base fighter material with the window's materials (#4).
+    // gives sprites.
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];

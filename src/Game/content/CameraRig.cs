@@ -1,0 +1,51 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+/// <summary>
+/// The camera rig of the game scene: the "Cam" object, which follows a point on the ground, and
+/// below it the main camera, high behind that point and looking down at it towards −z, so that
+/// +x shows on the left of the picture as the player's headings assume. The camera's local
+/// position is the view at zoom 0; the follow step pulls it back along the view by the zoom.
+/// </summary>
+internal static class CameraRig
+{
+    /// <summary>How far below the horizon the camera looks, degrees.</summary>
+    public const float Pitch = 55f;
+
+    /// <summary>Distance from the followed point to the camera at zoom 0, metres.</summary>
+    public const float Distance = 12.5f;
+
+    /// <summary>Vertical field of view, degrees.</summary>
+    public const float FieldOfView = 64f;
+
+    /// <summary>The rig's home position between matches: a little south of the centre, so the home view shows the whole arena ahead.</summary>
+    public static readonly Vector3 HomePosition = new(0f, 0f, 4f);
+
+    /// <summary>The camera's view direction.</summary>
+    public static Vector3 Forward
+    {
+        get
+        {
+            float p = Pitch * MathF.PI / 180f;
+            return new Vector3(0f, -MathF.Sin(p), -MathF.Cos(p));
+        }
+    }
+
+    /// <summary>Adds the camera under the rig and sets up <paramref name="cam"/>'s see-through material.</summary>
+    public static void Build(SceneObject rig, Cam cam)
+    {
+        var view = rig.AddChild("Main Camera");
+        view.Tag = Camera.MainCameraTag;
+        view.Node.LocalPosition = -Forward * Distance;
+        view.Node.LocalRotation = MathUtil.LookRotation(Forward, Vector3.UnitY);
+        var camera = view.AddComponent<Camera>();
+        camera.FieldOfView = FieldOfView;
+        camera.NearClip = 0.5f;
+        camera.FarClip = 400f;
+        cam.zpCamera = camera;
+        // White keeps each faded wall's own vertex colours; only the alpha changes.
+        cam.genericMat = new Material(Color.White, "SeeThroughWall") { Blend = BlendMode.Transparent };
+    }
+}

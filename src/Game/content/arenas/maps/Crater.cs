@@ -1,0 +1,28 @@
+using static ArenaBrawl.Spots;
+
+namespace ArenaBrawl;
+
+/// <summary>A dark volcanic ring round an open crater, with glowing crystals and broken basalt walls.</summary>
+internal static class Crater
+{
+    public static ArenaDef Def { get; } = new()
+    {
+        Name = "Crater",
+        Palette = ArenaPalette.Of("#5b4a45", "#2f2624", "#3d3433", "#2a6f97", "#ff6a2b", DecorSet.Volcano),
+        Floor = [new Ground(Outline.Circle(9.2f)) { Holes = [Outline.Circle(2.6f, default, 40)], Pattern = GroundPattern.Patches }],
+        Walls =
+        [
+            Wall.Arc(5.6f, 10f, 55f, 0.9f, 0.4f), Wall.Arc(5.6f, 130f, 175f, 0.9f, 0.4f), Wall.Arc(5.6f, 250f, 295f, 0.9f, 0.4f),
+        ],
+        Decor =
+        [
+            new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 70f), 0.8f), new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 190f), 0.8f),
+            new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 310f), 0.8f),
+        ],
+        Starts = Ring(12, 7.3f, 15f),
+        Respawns = Ring(6, 4.3f),
+        Wander = Join(Ring(6, 4.2f, 30f), Ring(6, 6.8f)),
+        WeaponSpots = [Outline.Polar(5.6f, 92f), Outline.Polar(5.6f, 212f), Outline.Polar(5.6f, 332f)],
+        Targets = [Outline.Polar(4.2f, 0f)],
+    };
+}

@@ -1,0 +1,32 @@
+using static ArenaBrawl.Spots;
+
+namespace ArenaBrawl;
+
+/// <summary>A lavender island pierced by three deep shafts to the sea, ringed by glowing crystals.</summary>
+internal static class CrystalHoles
+{
+    public static ArenaDef Def { get; } = new()
+    {
+        Name = "Crystal Holes",
+        Palette = ArenaPalette.Of("#b9c3e8", "#5b5f8a", "#7e86c2", "#3a6bc4", "#7ef0ff", DecorSet.Crystal),
+        Floor =
+        [
+            new Ground(Outline.Circle(9.1f))
+            {
+                Holes = [Outline.Circle(1.3f, Outline.Polar(4.6f, 90f), 32), Outline.Circle(1.3f, Outline.Polar(4.6f, 210f), 32), Outline.Circle(1.3f, Outline.Polar(4.6f, 330f), 32)],
+                Pattern = GroundPattern.Rings,
+            },
+        ],
+        Walls = [Wall.Arc(7f, 140f, 170f), Wall.Arc(7f, 260f, 290f), Wall.Arc(7f, 20f, 50f), Wall.Pillar(P(0f, 0f), 0.8f, 1.2f)],
+        Decor =
+        [
+            new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 90f)), new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 210f), 0.9f),
+            new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 330f), 1.1f), new Decor(DecorKind.Crystal, Outline.Polar(2.4f, 300f), 0.6f),
+        ],
+        Starts = Ring(12, 7.7f, 15f),
+        Respawns = Ring(6, 2.6f),
+        Wander = Join(Ring(6, 5.6f, 30f), Ring(3, 2.4f, 60f)),
+        WeaponSpots = [Outline.Polar(4.6f, 30f), Outline.Polar(4.6f, 150f), Outline.Polar(4.6f, 270f)],
+        Targets = [Outline.Polar(2.5f, 90f)],
+    };
+}

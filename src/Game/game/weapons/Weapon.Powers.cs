@@ -1,0 +1,96 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+public sealed partial class Weapon
+{
+    private const float GrowSeconds = 0.5f;
+    private const float BladeGrowth = 1.7f;
+    private const float ShieldGrowth = 2f;
+    private const float PoweredShotScale = 2f;
+
+    /// <summary>
+    /// Starts the power for <see cref="powerCd"/> seconds of game time; a power already running is
+    /// not extended. The end is a timed callback of this weapon, so a destroyed weapon never ends it.
+    /// </summary>
+    public void ActivePower()
+    {
+        if (_activePower) return;
+        _activePower = true;
+        switch (weaponType)
+        {
+            case WeaponType.Axe or WeaponType.Spear or WeaponType.Scissor:
+                Grow(BladeGrowth);
+                break;
+            case WeaponType.Shield:
+                Grow(ShieldGrowth);
+                if (EngineObject.Alive(character)) character.DeathTrails(true);
+                break;
+            case WeaponType.ChainSaw or WeaponType.Hammer or WeaponType.Knife or WeaponType.Mass:
+                _baseSpeed = speedDelta;
+                speedDelta *= 2f;
+                break;
+            case WeaponType.Katana:
+                if (EngineObject.Alive(character)) character.Spin();
+                break;
+        }
+        // The shooting kinds and the bomb change only their shots while the power runs (ShootProjectile).
+        InvokeCallback(powerCd, DeactivePower);
+    }
+
+    /// <summary>Ends the power and undoes what it changed; for the player's fighter the HUD's power cooldown starts.</summary>
+    public void DeactivePower()
+    {
+        _activePower = false;
+        switch (weaponType)
+        {
+            case WeaponType.Axe or WeaponType.Spear or WeaponType.Scissor:
+                Shrink();
+                break;
+            case WeaponType.Shield:
+                Shrink();
+                if (EngineObject.Alive(character)) character.DeathTrails(false);
+                break;
+            case WeaponType.ChainSaw or WeaponType.Hammer or WeaponType.Knife or WeaponType.Mass:
+                speedDelta = _baseSpeed;
+                break;
+        }
+        if (EngineObject.Alive(character) && character.IsPlayer()) GAME?.menuGame?.SetCooldown();
+    }
+
+    /// <summary>Ends a running power, then makes the held copy vanish at once; the fighter removes the object later.</summary>
+    public void Drop()
+    {
+        if (_activePower) DeactivePower();
+        Node.LocalScale = Vector3.Zero;
+    }
+
+    /// <summary>
+    /// The shooting kinds' attack action: while the match plays, a copy of <see cref="projectile"/>
+    /// starts at <see cref="projectileSpot"/> along the owner's forward axis, twice as large while
+    /// the power runs (a bomb keeps its size and homes instead). A weapon with no shot template shoots nothing.
+    /// </summary>
+    public void ShootProjectile()
+    {
+        if (GAME is not { state: Game.States.Playing }) return;
+        if (projectile is null || projectileSpot is null) return;
+        var shot = World.Instantiate(projectile, projectileSpot.Object);
+        shot.Node.LocalPosition = Vector3.Zero;
+        shot.Node.LocalRotation = Quaternion.Identity;
+        if (_activePower && weaponType != WeaponType.Bomb) shot.Node.LocalScale *= PoweredShotScale;
+        // TODO(#11): the shot's character := this weapon's owner; a powered bomb's SetMagnetTarget;
+        // Shoot along the owner's forward axis.
+        // TODO(#13): when this is the player's current weapon, refill the HUD's reload gauge over the attack clip's length.
+        PlayShootSound();
+    }
+
+    private void Grow(float factor)
+    {
+        if (partToScale is null) return;
+        baseScale = partToScale.LocalScale.X;
+        partToScale.TweenScale(partToScale.LocalScale * factor, GrowSeconds).SetEase(Ease.InCubic);
+    }
+
+    private void Shrink() => partToScale?.TweenScale(baseScale, GrowSeconds).SetEase(Ease.InCubic);
+}
