@@ -15,6 +15,7 @@ public static class Program
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
         ("arena.", ArenaFigures.Run),
+        ("combat.", CombatFigures.Run),
     };
 
     public static int Main(string[] args)

@@ -29,10 +29,10 @@ public static class GameScene
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.rankSprites = RankBadges.Build();
         catalogue.characterColors = SkinTable.Colors();
         catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
         catalogue.templates = CombatEffects.Templates(world);
-        catalogue.rankSprites = RankBadges.Build();
         Root("Player").AddComponent<Player>();
         var rig = Root("Cam");
         CameraRig.Build(rig, rig.AddComponent<Cam>());
@@ -46,14 +46,17 @@ public static class GameScene
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
         HudLayout.Build(menuGame.Object, menuGame);
+        menuGame.weaponSprites = WeaponSprites(world);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
-        ResultLayout.Build(menuWin.Object, menuWin, [], []);
+        ResultLayout.Build(menuWin.Object, menuWin, ArenaIcons.Regular, ArenaIcons.Events);
         var pedestals = WeaponContent.Pedestals(world);
         PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
-        var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
-        var dynamicJoystick = JoystickObjects.BuildDynamic(world, canvas);
+        // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
+        var sticks = Root("Joysticks");
+        var staticJoystick = JoystickObjects.BuildStatic(world, sticks);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, sticks);
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
@@ -77,6 +80,19 @@ public static class GameScene
         gameObject.AddChild("CamPos").Node.LocalPosition = CameraRig.HomePosition;
 
         foreach (var root in roots) root.SetActive(true);
+    }
+
+    // The held weapons' icons by weapon type, for the power button.
+    private static Sprite?[] WeaponSprites(World world)
+    {
+        var sprites = new Sprite?[WeaponKinds.All.Count];
+        foreach (var kind in WeaponKinds.All)
+        {
+            int type = (int)kind.Type;
+            if ((uint)type < (uint)sprites.Length)
+                sprites[type] = world.Resources.Load<SceneObject>(WeaponContent.HeldFolder + "/" + kind.Name)?.GetComponent<Weapon>()?.iconWeapon;
+        }
+        return sprites;
     }
 
     private static T Screen<T>(SceneObject canvas, string name) where T : AMenu, new() =>

@@ -75,9 +75,11 @@ public sealed partial class TranslationTests
             Assert.Equal("no such key", i18n.GetString("no such key"));
         }
 
+        // The screens' own labels lack their keys in this small table too; only the keys asked for here count.
+        string[] asked = ["\"Next\"", "\"MASS\"", "\"Retry\"", "\"no such key\""];
         Assert.Equal(
             new[] { "\"MASS\"", "\"Retry\"", "\"no such key\"" },
-            run.Localisation().Select(w => Assert.Single(Quoted().Matches(w)).Value));
+            run.Localisation().Select(w => Assert.Single(Quoted().Matches(w)).Value).Where(asked.Contains));
         Assert.All(run.Localisation(), w => Assert.StartsWith("[ZPManager.i18nManager] Couldn't find the FR translation for ", w));
     }
 

@@ -5,11 +5,11 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
-/// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, a
-/// navigation agent (off; the arena turns it on for bots), the off-screen marker, the landing dust,
-/// the win effect, the <see cref="WeaponEvents"/> that take the attack clips' blows on the animated
-/// model, and the "Character" layer on every part, so that no floor ray of any fighter ever hits
-/// a fighter.
+/// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
+/// <see cref="BonusBehaviour"/>, a navigation agent (off; the arena turns it on for bots), the
+/// off-screen marker, the landing dust, the win effect, the <see cref="WeaponEvents"/> that take the
+/// attack clips' blows on the animated model, and the "Character" layer on every part, so that no
+/// floor ray of any fighter ever hits a fighter.
 /// </summary>
 internal static class FighterGameParts
 {
@@ -33,6 +33,7 @@ internal static class FighterGameParts
         agent.Enabled = false;
         root.AddComponent<AnimatorManager>();
         root.AddComponent<FootStep>();
+        root.AddComponent<BonusBehaviour>();
         var marker = root.AddComponent<OffScreenTarget>();
         marker.Offset = MarkerOffset;
         var character = root.AddComponent<Character>();

@@ -27,7 +27,7 @@ internal static class RankBadges
     private static Sprite Winner()
     {
         var b = new SpriteBuilder(Size, Size);
-        b.RegularPolygon(Centre, 240f, 16, MenuStyle.Gold.WithAlpha(0.35f), innerRatio: 0.78f);
+        b.RegularPolygon(Centre, 244f, 16, Color.FromBytes(0xFF, 0xE8, 0x9A), innerRatio: 0.8f);
         b.Circle(Centre + new Vector2(0f, 10f), 186f, Color.Black.WithAlpha(0.3f), feather: 16f);
         b.Circle(Centre, 186f, Paint.Vertical(Size, Color.FromBytes(0xFF, 0xE0, 0x7A), Color.FromBytes(0xF0, 0x9A, 0x10)));
         b.StrokeCircle(Centre, 160f, 10f, Color.White.WithAlpha(0.55f));

@@ -14,4 +14,15 @@ public sealed class AnalyticsManager : BaseManager
 
     /// <summary>The root reports the end of the game with its data text.</summary>
     public void OnGameFinished(bool win, string data) => World.Log.Debug($"[Foundry] Game finished ({(win ? "WIN" : "LOSE")}) {data}");
+
+    /// <summary>Game code counts <paramref name="amount"/> more of the custom event <paramref name="key"/> (0 to 63; the kills per weapon kind).</summary>
+    public void AddCustomEvent(int key, int amount = 1)
+    {
+        if (key is < 0 or > 63)
+        {
+            World.Log.Error("[Analytics Manager] The custom event ID  you are trying to send is out of bounds. Please have it between 0 and 63 included");
+            return;
+        }
+        World.Log.Debug(FormattableString.Invariant($"[Foundry] Custom event {key} +{amount}."));
+    }
 }

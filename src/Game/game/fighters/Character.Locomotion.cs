@@ -62,14 +62,15 @@ public sealed partial class Character
 
     /// <summary>
     /// Holds the fighter inside the arena: when this step's run would take it past the arena
-    /// radius, it is put back onto the circle instead and the answer is true (blocked). On an
-    /// arena without a border nothing is held in.
+    /// radius, it is put back onto the circle instead and the answer is true (blocked). A fighter
+    /// below <see cref="OUT_OF_WORLD_HEIGHT"/> dies, with no killer. On an arena without a border
+    /// nothing is held in and nobody dies of a fall.
     /// </summary>
     public bool MapLimits()
     {
         var map = GAME?.map;
         if (!EngineObject.Alive(map) || map.noBorder) return false;
-        // TODO(#10): below a height of −10 the fighter dies (no weapon, death force 30) once death exists.
+        if (isOutOfWorld) Die(_collider is null ? Node.Position : NearestPoint(_collider.Bounds), null);
         float r = map.GetMapRadius();
         var position = Node.Position;
         var ahead = HeadingDirection() * (speed * Time.FixedDeltaTime);

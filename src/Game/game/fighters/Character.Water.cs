@@ -11,6 +11,7 @@ public sealed partial class Character
     {
         if (GAME is not { state: Game.States.Playing }) return;
         if (other.Object.CompareTag(WaterTag)) BackToStart();
+        Touched(other);
     }
 
     // The fighter's own start point, remembered at its creation: its sibling index would name

@@ -144,13 +144,14 @@ public sealed partial class Character : ZPBehaviour
         _animatorManager = GetComponent<AnimatorManager>();
         _foots = GetComponent<FootStep>();
         _collider = GetComponent<Collider>();
+        _bonusBehaviour = GetComponent<BonusBehaviour>();
         SPEED = INITIAL_SPEED = 1.75f;
         handRight = Object.GetChildObjectByNameRec("mixamorig:RightHand")?.Node;
         handLeft = Object.GetChildObjectByNameRec("mixamorig:LeftHand")?.Node;
         Ragdoll(false);
         killCounter = 0;
         _soundKey = RuntimeHelpers.GetHashCode(Object).ToString(CultureInfo.InvariantCulture);
-        // TODO(#13): hide the HUD's reload-gun outline.
+        GAME?.menuGame?.outlineReloadGun?.Object.SetActive(false);
     }
 
     /// <summary>The fighter is the player's fighter.</summary>

@@ -90,6 +90,8 @@ public sealed class FootStep : ZPBehaviour
         if (!EngineObject.Alive(print) || print.Parent != trash.Object)
         {
             print = World.Instantiate(_footPrint, at, rotation, trash.Object);
+            // The print template lives inside the scaled fighter; a copy under "Trash" keeps its size on the ground.
+            print.Node.LocalScale = _footPrint.Node.LossyScale;
             _prints[slot] = print;
         }
         else

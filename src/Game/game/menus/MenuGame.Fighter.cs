@@ -1,13 +1,25 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 public sealed partial class MenuGame
 {
-    // TODO(#13): read the player's fighter's kill counter and held weapon, and rank the living
-    // fighters by their score records, once the fighter's combat state is on main.
-    private static int PlayerKillCount() => 0;
+    private static int PlayerKillCount() => PLAYER?.character is { } c && EngineObject.Alive(c) ? c.killCounter : 0;
 
-    private static string PlayerWeaponName() => "";
+    private static string PlayerWeaponName() =>
+        PLAYER?.character is { } c && EngineObject.Alive(c) && c.GetWeapon() is { } w ? w.weaponName : "";
 
-    /// <summary>Refreshes the ranking panel from the living fighters.</summary>
-    public void UpdateRanking() => uiScorePanel?.UpdateRanking(_datas);
+    /// <summary>
+    /// Refreshes the ranking panel with the score records of the fighters alive in the current
+    /// arena, in arena order (kept as <see cref="datas"/>); with no arena the ranking empties.
+    /// </summary>
+    public void UpdateRanking()
+    {
+        _datas = new List<UiScorePanel.PlayerData>();
+        if (game.map is { } map && EngineObject.Alive(map))
+        {
+            foreach (var c in map.GetCharactersAlive()) _datas.Add(c.infos);
+        }
+        uiScorePanel?.UpdateRanking(_datas);
+    }
 }

@@ -30,6 +30,25 @@ public sealed class MenuRandomMap : AMenu
     /// <summary>The result screen whose buttons come in after the draw.</summary>
     public MenuWin? menuWin;
 
+    private Task? _warming;
+
+    /// <summary>
+    /// Rasterises the icons not drawn yet on a worker thread. An icon is otherwise rasterised when
+    /// first shown, which can take a tenth of a second, and the draw flicks through many in two
+    /// seconds; called when the result screen opens, the draw runs smoothly. Sprites are immutable
+    /// and rasterise safely from any thread; nothing of the game's state is touched.
+    /// </summary>
+    public void WarmIcons()
+    {
+        if (_warming is { IsCompleted: false }) return;
+        var pending = iconMaps.Concat(iconMapsEvent).OfType<Sprite>().Where(i => !i.IsRasterized).ToArray();
+        if (pending.Length == 0) return;
+        _warming = Task.Run(() =>
+        {
+            foreach (var icon in pending) icon.GetPixels();
+        });
+    }
+
     /// <summary>Shows the draw and spins it to the arena <paramref name="pair"/> names.</summary>
     public void Display((int index, bool isEvent) pair)
     {

@@ -25,8 +25,8 @@ public sealed class MenuWin : AMenu
     /// <summary>The draw of the next arena.</summary>
     public MenuRandomMap? menuRandomMap;
 
-    /// <summary>The power screen that follows this one.</summary>
-    public AMenu? menuUnlockSpell;
+    /// <summary>The power screen that follows this one; the player's kills are reported to it as they happen.</summary>
+    public MenuUnlockSpell? menuUnlockSpell;
 
     /// <summary>True when the second button is offered.</summary>
     public bool shouldActiveFree;
@@ -54,6 +54,7 @@ public sealed class MenuWin : AMenu
         SetButtonsSize(true, 0f, 0f, 0f);
         Invoke(nameof(DisplayMenuRank), RankDelay);
         shouldActiveFree = game.multiLose > 1;
+        menuRandomMap?.WarmIcons();
     }
 
     /// <summary>Hides the screen and its three child screens.</summary>

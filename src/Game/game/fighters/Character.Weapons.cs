@@ -3,18 +3,10 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
 
-/// <summary>
-/// The fighter's side of the weapons, as far as the weapon itself needs it: equipping copies of a
-/// weapon in the hands, the stored attack action run by the attack clip's event, the katana's spin
-/// dash and the shield's death trails. The rest of combat (touches, hits, pick-ups, steals, deaths)
-/// lives with the combat code, which takes these members over; the reload gauge and the power
-/// button of the HUD come with issue #13.
-/// </summary>
 public sealed partial class Character
 {
-    private const float SpinForce = 410000f;
-    private const float SpinSeconds = 1f;
-    private const float SpinDegrees = 1800f;
+    private const float BiggerWeaponScale = 1.5f;
+    private const float ReloadOutlineSeconds = 0.3f;
 
     private Action? _action;
 
@@ -29,9 +21,10 @@ public sealed partial class Character
 
     /// <summary>
     /// Equips fresh copies of <paramref name="w"/>'s catalogue template: the old copies go, the
-    /// "Attack" slot takes the weapon's clip and "WalkSpeed" its speed, and one copy goes in each
-    /// hand the weapon's placement names (left first). A living fighter's controller restarts on
-    /// the next frame with the "NewWeapon" trigger; a bot runs on.
+    /// shared speed returns to its initial value, the "Attack" slot takes the weapon's clip and
+    /// "WalkSpeed" its speed, and one copy goes in each hand the weapon's placement names (left
+    /// first). A living fighter's controller restarts on the next frame with the "NewWeapon"
+    /// trigger; a bot runs on, and the player's HUD shows or hides its reload gauge.
     /// </summary>
     public void SetWeapon(Weapon w)
     {
@@ -54,16 +47,24 @@ public sealed partial class Character
                 break;
         }
         if (!isAlive) return;
+        var type = w.weaponType;
+        float reload = FirstEventTime(w.animationClip);
         InvokeCallback(0f, () =>
         {
+            // A fighter killed within this frame keeps its controller off under its ragdoll.
+            if (!isAlive) return;
             if (_animatorManager?.animator is { } animator)
             {
                 animator.Rebind();
                 animator.Enabled = true;
             }
             SetAnimationTrigger("NewWeapon");
-            if (_isBot) SetAnimationBool("Moving", true);
-            // TODO(#13): the player's reload-gun outline and gauge for the shooting kinds.
+            if (_isBot)
+            {
+                SetAnimationBool("Moving", true);
+                return;
+            }
+            if (IsPlayer()) ShowReloadGauge(type, reload);
         });
     }
 
@@ -81,32 +82,6 @@ public sealed partial class Character
     /// <summary>Runs the attack action of the copy added last; called by the attack clip's event.</summary>
     public void WeaponEvent() => _action?.Invoke();
 
-    /// <summary>Shows or hides the death trails.</summary>
-    public void DeathTrails(bool show) => trailsDeath?.SetActive(show);
-
-    /// <summary>
-    /// The katana's dash: a push of 410000 along the facing over one physics step and five full
-    /// turns in one second, out of control; then the fighter stops and takes control again.
-    /// </summary>
-    public void Spin()
-    {
-        SetAnimationBool("Moving", true);
-        isControlable = false;
-        _canJump = false;
-        _rigidbody?.AddForce(Node.Forward * SpinForce, ForceMode.Force);
-        var start = Node.Rotation;
-        World.Tweens.Float(0f, SpinDegrees, SpinSeconds,
-                a => Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, a * (MathF.PI / 180f)) * start)
-            .SetTarget(Node)
-            .OnComplete(() =>
-            {
-                if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;
-                SetAnimationBool("Moving", false);
-                isControlable = true;
-                _canJump = true;
-            });
-    }
-
     private void AddWeapon(Weapon w, Node? hand)
     {
         if (hand is null || resourcesManager.GetWeapon(w) is not { } template) return;
@@ -115,10 +90,36 @@ public sealed partial class Character
         copy.SetCharacter(this);
         copy.Node.LocalRotation = Quaternion.Identity;
         copy.Node.LocalPosition = Vector3.Zero;
-        // TODO(#10): with the bigger-weapons bonus the copy's first child is scaled by 1.5.
+        if (_bonusBehaviour is { biggerWeapons: true } && copy.Node.ChildCount > 0) copy.Node.GetChild(0).LocalScale *= BiggerWeaponScale;
         copy.Node.LocalScale = Vector3.One;
         _action = copy.GetEvent();
         _weapons.Add(copy);
-        // TODO(#13): the player's power button shows this weapon (SetPowerWeapon).
+        if (IsPlayer() && GAME?.menuGame is { } hud) hud.SetPowerWeapon(copy);
     }
+
+    // The shooting kinds show the gauge's frame and fill the gauge up to the first shot; the
+    // others hide the frame.
+    private static void ShowReloadGauge(Weapon.WeaponType type, float reload)
+    {
+        if (GAME?.menuGame is not { } hud) return;
+        if (type is not (Weapon.WeaponType.CrossBow or Weapon.WeaponType.Bomb or Weapon.WeaponType.Bat or Weapon.WeaponType.SawThrower))
+        {
+            hud.outlineReloadGun?.Object.SetActive(false);
+            return;
+        }
+        if (hud.outlineReloadGun is { } outline && !outline.Object.ActiveSelf)
+        {
+            outline.LocalScale = Vector3.Zero;
+            outline.TweenScale(1f, ReloadOutlineSeconds);
+            outline.Object.SetActive(true);
+        }
+        if (hud.reloadUI is { } gauge)
+        {
+            gauge.TweenKill(complete: true);
+            gauge.FillAmount = 0f;
+            gauge.TweenFill(1f, reload).SetEase(Ease.Linear);
+        }
+    }
+
+    private static float FirstEventTime(AnimationClip? clip) => clip is { Events.Count: > 0 } ? clip.Events[0].Time : 0f;
 }
