@@ -116,7 +116,11 @@ public sealed partial class Map : ZPBehaviour
     public void Reset()
     {
         BakeNavigation();
-        // TODO(#10): reset the Game's weapon supply and fill it with weaponSpots first.
+        if (GAME?.weaponsGeneration is { } supply)
+        {
+            supply.Reset();
+            if (weaponSpots is not null) supply.Init(weaponSpots);
+        }
         _generators = Object.GetComponentsInChildren<Generator>().ToArray();
         foreach (var generator in _generators)
         {
