@@ -6,12 +6,13 @@ namespace ArenaBrawl.Tests.Game.Content;
 public sealed class HatContentTests
 {
     [Fact]
-    public void Catalogue_HoldsAModelAndAnIconPerHat_AndNoModelForNoHat()
+    public void Catalogue_HoldsAModelAndAnIconPerHat_AndNoModelForNoHat_AsManyAsTheTwoPagesHold()
     {
         using var run = GameRun.Start();
         var catalogue = ZPBehaviour.RESOURCESMANAGER!;
 
-        Assert.True(catalogue.hatTemplates.Length >= 13);
+        Assert.InRange(catalogue.hatTemplates.Length, 13, 2 * 2 * SkinScreen.HatsPerRow);
+        Assert.InRange(catalogue.characterColors.Length, 1, 2 * SkinScreen.ColorsPerPage);
         Assert.Equal(catalogue.hatTemplates.Length, catalogue.hatIcons.Length);
         Assert.Null(catalogue.hatTemplates[0]);
         for (int i = 1; i < catalogue.hatTemplates.Length; i++)

@@ -4,13 +4,9 @@ namespace ArenaBrawl;
 /// The hats of the skin screen, by hat index (entry 0 is no hat): two free ones, then kill quests
 /// overall and with each kind of weapon, and first-place quests up to the 40-first-places laurel,
 /// which the completed rating popup also unlocks. Weapon names are the weapons' statistics keys.
-/// Nine hats fill a page of the skin screen.
 /// </summary>
 internal static class Hats
 {
-    /// <summary>Hats shown on one page of the skin screen.</summary>
-    public const int PerPage = 9;
-
     public static readonly IReadOnlyList<HatDesign> All =
     [
         new("None", true, QuestType.KILL, 0, "", null, HatIcons.None),
