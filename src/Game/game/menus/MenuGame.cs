@@ -59,6 +59,14 @@ public sealed partial class MenuGame : AMenu
     {
         uiRescue?.Hide();
         bBack?.OnClick.AddListener(() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home));
+    }
+
+    // Repeating calls stop while the HUD's object is inactive, so the refresh starts again each time it shows.
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CancelInvoke(nameof(UpdateRanking));
         InvokeRepeating(nameof(UpdateRanking), RankingPeriod, RankingPeriod);
     }
 
