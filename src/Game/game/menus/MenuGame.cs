@@ -107,8 +107,10 @@ public sealed partial class MenuGame : AMenu
             if (_timeLeft <= 0f) g.state = Game.States.Win;
         }
         lastKillTime += Time.DeltaTime;
-        FollowKillTexts();
     }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate() => FollowKillTexts();
 
     /// <summary>"mm:ss" of <paramref name="seconds"/>: whole minutes and whole seconds, two digits each at least (00:00 once the time is up).</summary>
     public static string TimerText(float seconds)
