@@ -49,6 +49,8 @@ public static class GameScene
         menuGame.weaponSprites = WeaponSprites(world);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
         ResultLayout.Build(menuWin.Object, menuWin, ArenaIcons.Regular, ArenaIcons.Events);
+        var pedestals = WeaponContent.Pedestals(world);
+        PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
         // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
@@ -70,7 +72,7 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
-        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
+        game.weaponsGeneration.weapons = pedestals;
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;

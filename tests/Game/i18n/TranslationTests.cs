@@ -64,6 +64,8 @@ public sealed partial class TranslationTests
         using var run = Start(("I18n/FR", """{"Next": "Suivant", "Retry": ""}"""));
         var i18n = run.Root.i18nManager;
         i18n.SetLanguage("FR");
+        // The screens' labels missing from this partial table have warned by now; only the look-ups below count.
+        run.Lines.Clear();
 
         for (int i = 0; i < 3; i++)
         {

@@ -34,11 +34,14 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Hat models by hat index; index 0 means no hat.</summary>
     public SceneObject?[] hatTemplates = [];
 
+    /// <summary>Hat icons of the skin screen, by hat index.</summary>
+    public Sprite?[] hatIcons = [];
+
+    /// <summary>Weapon icons of the home screen's start-weapon chooser, by weapon id.</summary>
+    public Sprite?[] weaponSprites = [];
+
     /// <summary>The placing badges ("UIRank"), by placing: 0 the winner's, then first, second …</summary>
     public Sprite[] rankSprites = [];
-
-    // TODO(#7): the sprite tables (hat icons, weapon sprites) and their look-ups once the UI toolkit
-    // gives sprites.
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
@@ -77,6 +80,14 @@ public sealed class ResourcesManager : ZPBehaviour
             if (candidate.animationClip is not null && ReferenceEquals(candidate.animationClip, weapon.animationClip)) return candidate;
         }
         World.Log.Error($"[Catalogue] No held-weapon template shares the attack clip of '{weapon.Name}'.");
+        return null;
+    }
+
+    /// <summary>The start-weapon chooser's icon of weapon <paramref name="id"/>, or none (logged) for an id the table lacks.</summary>
+    public Sprite? GetWeaponSpriteById(int id)
+    {
+        if ((uint)id < (uint)weaponSprites.Length) return weaponSprites[id];
+        World.Log.Error($"[Catalogue] No weapon sprite {id}: the table holds {weaponSprites.Length}.");
         return null;
     }
 
