@@ -106,6 +106,19 @@ public sealed class RankingTests
         Assert.Equal(red, row.bg!.Color);
     }
 
+    [Fact]
+    public void Row_ShowsANameWithMarkupAsWritten()
+    {
+        using var run = MenuDriver.StartAtHome();
+        var panel = run.Hud().uiScorePanel!;
+
+        panel.UpdateRanking(MenuDriver.Entries(("<color=#FF0000><size=200>Eve", 0f)));
+
+        var name = panel.players["<color=#FF0000><size=200>Eve"].textName!;
+        Assert.False(name.RichText);
+        Assert.Equal("<color=#FF0000><size=200>Eve", name.Content);
+    }
+
     [Theory]
     [InlineData(1, 400f)]
     [InlineData(2, 363.64f)]

@@ -56,6 +56,11 @@ internal static class HudLayout
     /// <summary>The praise word: big, gold, in the middle of the upper half, over everything of the HUD.</summary>
     public static void BuildMessages(SceneObject layer, ShowMessages messages)
     {
+        var shadow = MenuStyle.Plain(layer, "tShadow", new Vector2(0.5f), new Vector2(1100f, 260f), new Vector2(8f, -188f), "",
+            MenuStyle.DisplaySize + 20, Color.FromBytes(0x10, 0x0C, 0x26, 0x99));
+        shadow.Rect!.Pivot = new Vector2(0.5f);
+        shadow.Node.LocalScale = System.Numerics.Vector3.Zero;
+        messages.tShadow = shadow;
         var word = MenuStyle.Plain(layer, "tMessage", new Vector2(0.5f), new Vector2(1100f, 260f), new Vector2(0f, -180f), "",
             MenuStyle.DisplaySize + 20, MenuStyle.Gold);
         word.Rect!.Pivot = new Vector2(0.5f);
@@ -80,6 +85,8 @@ internal static class HudLayout
         name.Color = MenuStyle.OnDark;
         name.Bold = true;
         name.Wrap = false;
+        // A name shows as written: no markup in it may style the row.
+        name.RichText = false;
         name.RaycastTarget = false;
         MenuStyle.Fit(name, MenuStyle.CaptionSize - 4);
         name.MinSize = 26;

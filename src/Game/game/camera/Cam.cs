@@ -135,12 +135,7 @@ public sealed partial class Cam : ZPBehaviour
         CancelInvoke();
     }
 
-    // The held weapon's zoom: entry 0 of the player's fighter's weapons, 1 when it holds none.
-    private float WeaponZoom()
-    {
-        if (PLAYER?.character is not { } fighter || fighter._weapons.Count == 0 || !EngineObject.Alive(fighter._weapons[0])) return 1f;
-        return fighter._weapons[0].zoom;
-    }
+    private static float WeaponZoom() => PLAYER?.character is { } fighter && EngineObject.Alive(fighter) ? fighter.GetWeaponZoom() : 1f;
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {

@@ -59,6 +59,14 @@ public sealed partial class MenuGame : AMenu
     {
         uiRescue?.Hide();
         bBack?.OnClick.AddListener(() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home));
+    }
+
+    // Repeating calls stop while the HUD's object is inactive, so the refresh starts again each time it shows.
+    /// <inheritdoc />
+    protected override void OnEnable()
+    {
+        base.OnEnable();
+        CancelInvoke(nameof(UpdateRanking));
         InvokeRepeating(nameof(UpdateRanking), RankingPeriod, RankingPeriod);
     }
 
@@ -99,8 +107,10 @@ public sealed partial class MenuGame : AMenu
             if (_timeLeft <= 0f) g.state = Game.States.Win;
         }
         lastKillTime += Time.DeltaTime;
-        FollowKillTexts();
     }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate() => FollowKillTexts();
 
     /// <summary>"mm:ss" of <paramref name="seconds"/>: whole minutes and whole seconds, two digits each at least (00:00 once the time is up).</summary>
     public static string TimerText(float seconds)

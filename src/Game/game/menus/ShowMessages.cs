@@ -17,11 +17,23 @@ public sealed class ShowMessages : ZPBehaviour
     /// <summary>The word shown.</summary>
     public Text? tMessage;
 
+    /// <summary>A dark copy of the word just behind it, which keeps it readable over light floors; it follows the word's every move.</summary>
+    public Text? tShadow;
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
         base.OnCreate();
         if (tMessage is not null) tMessage.Node.LocalScale = Vector3.Zero;
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate()
+    {
+        if (tShadow is null || tMessage is null) return;
+        tShadow.Content = tMessage.Content;
+        tShadow.Node.LocalScale = tMessage.Node.LocalScale;
+        tShadow.Node.LocalRotation = tMessage.Node.LocalRotation;
     }
 
     /// <summary>Pops <paramref name="text"/>, cutting short the word shown before; the word is translated by key.</summary>
