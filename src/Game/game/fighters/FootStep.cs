@@ -44,13 +44,9 @@ public sealed class FootStep : ZPBehaviour
         if (_footPrint is null) return;
         foreach (var particles in _footPrint.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
             particles.StartColor = _color;
-        // One tinted copy per fighter, shared by all of its prints; the print keeps its own transparency.
-        foreach (var renderer in _footPrint.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            var tinted = renderer.Material.Clone();
-            tinted.Color = _color.WithAlpha(tinted.Color.A);
-            renderer.Material = tinted;
-        }
+        // The print keeps its own transparency; copies take the tint with their fields.
+        foreach (var sprite in _footPrint.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sprite.Color = _color.WithAlpha(sprite.Color.A);
         _footPrint.SetActive(false);
     }
 
