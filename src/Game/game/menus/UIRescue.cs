@@ -63,6 +63,7 @@ public sealed class UIRescue : AMenu
         _timer = seconds + ExtraSecond;
         ShowNumber();
         if (iGauge is not null) iGauge.FillAmount = 1f;
+        if (bYes is not null) bYes.Interactable = rewardedReady();
     }
 
     /// <summary>Closes the offer and tells the waiting callback <paramref name="done"/>; nothing is told when no callback waits.</summary>
