@@ -14,7 +14,7 @@ public sealed class CamTests
     {
         var run = RealArenas.Start();
         RealArenas.Build(run, false, Ruins);
-        run.Game.state = States.Playing;
+        run.EnterPlayingUnarmed();
         return (run, ZPBehaviour.CAM!, ZPBehaviour.PLAYER!.character!);
     }
 

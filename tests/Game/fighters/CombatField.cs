@@ -74,7 +74,7 @@ internal sealed class CombatField : IDisposable
     /// <summary>Enters Playing and hands every fighter its state change.</summary>
     public void Play()
     {
-        Game.state = ArenaBrawl.Game.States.Playing;
+        Run.EnterPlayingUnarmed();
         foreach (var f in Fighters) f.GameStateChanged(ArenaBrawl.Game.States.Playing);
     }
 

@@ -129,7 +129,7 @@ public sealed class HudMatchTests
         field.Run.Click("bWeaponPower");
 
         field.Game.state = States.Home;
-        field.Game.state = States.Playing;
+        field.Run.EnterPlayingUnarmed();
         Assert.True(button.Interactable);
         Assert.Equal(0f, field.Game.menuGame.iCooldown!.FillAmount);
     }
