@@ -15,6 +15,7 @@ public static class Program
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
         ("combat.", CombatFigures.Run),
+        ("arena.", ArenaFigures.Run),
     };
 
     public static int Main(string[] args)

@@ -28,6 +28,8 @@ internal static partial class ArenaBuilder
         o.Node.LocalRotation = MathUtil.Euler(0f, d.Yaw, 0f);
         o.Node.LocalScale = new Vector3(d.Scale);
         Show(arena, o, look, arena.Scenery);
+        float floor = arena.FloorAt(d.At);
+        if (radius > 0f && MathF.Abs(floor - baseY) < 0.05f) arena.Casters.Add((d.At, radius * d.Scale, height * d.Scale, floor));
         if (!glow.IsEmpty) Show(arena, o.AddChild("Glow"), glow, arena.Glow);
         if (!collide || radius <= 0f) return;
         var c = o.AddComponent<CylinderCollider>();

@@ -43,7 +43,9 @@ internal static partial class ArenaBuilder
             {
                 var inset = Outline.Offset(outline, -Bevel);
                 var grown = holes.Select(hole => (IReadOnlyList<Vector2>)Outline.Offset(hole, Bevel)).ToList();
-                look.Polygon(inset, grown, h, top);
+                var shade = Vignette(inset, top);
+                if (grown.Count == 0 && StarShaped(inset, Centroid(inset))) look.Fan(inset, Centroid(inset), h, shade);
+                else look.Polygon(inset, grown, h, shade);
                 Slope(look, inset, outline, h, h - Bevel, p.Lip);
                 look.Band(outline, h - Bevel - LipDepth, h - Bevel, ArenaPalette.Shade(p.Lip, 0.85f), p.Lip);
                 look.Band(outline, bottom, h - Bevel - LipDepth, low, side);
@@ -52,7 +54,7 @@ internal static partial class ArenaBuilder
                     Slope(look, grown[k], Outline.CounterClockwise(holes[k]), h, h - Bevel, p.Lip);
                     look.Band(holes[k], HoleBottom(arena, i, k), h - Bevel, low, side, inwards: true);
                 }
-                Pattern(look, g, inset, grown, top);
+                Pattern(look, g, inset, grown, shade);
             }
 
             shape.Polygon(outline, holes, h, top);
@@ -60,6 +62,29 @@ internal static partial class ArenaBuilder
             for (int k = 0; k < holes.Count; k++) shape.Band(holes[k], HoleBottom(arena, i, k), h, low, side, inwards: true);
             Solid(arena, scenery, "Floor" + i, look, shape);
         }
+    }
+
+    // A floor top lighter in its middle than at its rim, which reads as gentle light and depth.
+    private static Func<Vector2, Color> Vignette(IReadOnlyList<Vector2> outline, Color color)
+    {
+        var c = Centroid(outline);
+        float reach = outline.Max(p => Vector2.Distance(p, c));
+        var middle = ArenaPalette.Mix(color, Color.White, 0.08f);
+        var rim = ArenaPalette.Shade(color, 0.92f);
+        return p => Color.Lerp(middle, rim, Vector2.Distance(p, c) / reach);
+    }
+
+    private static Vector2 Centroid(IReadOnlyList<Vector2> outline) => outline.Aggregate(Vector2.Zero, (s, v) => s + v) / outline.Count;
+
+    private static bool StarShaped(IReadOnlyList<Vector2> outline, Vector2 c)
+    {
+        for (int i = 0; i < outline.Count; i++)
+        {
+            var a = outline[i] - c;
+            var b = outline[(i + 1) % outline.Count] - c;
+            if (a.X * b.Y - a.Y * b.X <= 1e-5f) return false;
+        }
+        return true;
     }
 
     // Pool basins end at the basin floor; other holes open down to the sea.

@@ -75,8 +75,9 @@ public sealed partial class Cam : ZPBehaviour
     public void TPCamera(Vector3 p)
     {
         Node.Position = p;
-        if (zpCamera is not null) zpCamera.Node.LocalPosition = _defaultCamPos - zpCamera.Node.Forward * WeaponZoom();
+        // Levelled first, so the camera's view axis is the one the follow step pulls it back along.
         Node.EulerAngles = Vector3.Zero;
+        if (zpCamera is not null) zpCamera.Node.LocalPosition = _defaultCamPos - zpCamera.Node.Forward * WeaponZoom();
     }
 
     /// <inheritdoc />

@@ -80,7 +80,6 @@ public sealed partial class Map : ZPBehaviour
         base.OnCreate();
         _map_radius = noBorder ? MAP_INITIAL_RADIUS * NoBorderFactor : MAP_INITIAL_RADIUS;
         if (GAME?.water is { } sea && waterMaterial is not null) sea.Material = waterMaterial;
-        BakeNavigation();
         if (GAME is { } g) g.onStateChanged += OnGameStateChanged;
         _radius = _map_radius - RadiusMargin;
         InvokeRepeating(nameof(CheckCrown), CrownPeriod, CrownPeriod);
@@ -96,7 +95,8 @@ public sealed partial class Map : ZPBehaviour
         if (spots.Count == 0) return;
         if (shootableObject is null)
         {
-            World.Log.Warning($"[Map] '{Name}' has {spots.Count} target spots but no target object; none is hung.");
+            // The target object is the spiked ball, which the catalogue may not hold yet.
+            World.Log.Debug($"[Map] '{Name}' has {spots.Count} target spots but no target object; none is hung.");
             return;
         }
         foreach (var spot in spots) World.Instantiate(shootableObject, spot.Object);
@@ -109,9 +109,13 @@ public sealed partial class Map : ZPBehaviour
         if (GAME is { } g) g.onStateChanged -= OnGameStateChanged;
     }
 
-    /// <summary>Populates the arena: its generators rebuild their content, the player takes fighter 0, every fighter is named.</summary>
+    /// <summary>
+    /// Populates the arena: its navigation data is baked, its generators rebuild their content,
+    /// the player takes fighter 0, every fighter is named.
+    /// </summary>
     public void Reset()
     {
+        BakeNavigation();
         // TODO(#10): reset the Game's weapon supply and fill it with weaponSpots first.
         _generators = Object.GetComponentsInChildren<Generator>().ToArray();
         foreach (var generator in _generators)
@@ -171,7 +175,7 @@ public sealed partial class Map : ZPBehaviour
         for (int i = 1; i < _characters.Count; i++)
         {
             var bot = _characters[i];
-            // TODO(#6): enable the bot's navigation agent once fighters carry one.
+            if (bot.GetComponent<NavAgent>() is { } agent) agent.Enabled = true;
             bot.SetIA();
             bot.Init(names[(i - 1) % PSEUDOS.Length]);
             bot.Object.Tag = EnemyTag;

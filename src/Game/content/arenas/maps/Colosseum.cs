@@ -8,7 +8,7 @@ internal static class Colosseum
     public static ArenaDef Def { get; } = new()
     {
         Name = "Colosseum",
-        Palette = ArenaPalette.Of("#e6cf9a", "#a58b63", "#d8c9a8", "#2f8fc4", "#c0392b", DecorSet.Ruins),
+        Palette = ArenaPalette.Of("#f0d59a", "#a58b63", "#c96f4a", "#2f8fc4", "#c0392b", DecorSet.Ruins),
         Floor = [new Ground(Outline.Circle(9.2f)) { Pattern = GroundPattern.Rings }],
         Walls =
         [

@@ -11,7 +11,7 @@ internal static class Fortress
     public static ArenaDef Def { get; } = new()
     {
         Name = "Fortress",
-        Palette = ArenaPalette.Of("#b7b09c", "#6e6a5e", "#9b8f7a", "#2c7fb8", "#d94f3d", DecorSet.Ruins),
+        Palette = ArenaPalette.Of("#d7c9a3", "#6e6a5e", "#7d8b9c", "#2c7fb8", "#d94f3d", DecorSet.Ruins),
         Floor =
         [
             new Ground(Outline.RoundedRect(17.6f, 17.6f, 1.2f)) { Pattern = GroundPattern.Checker },

@@ -8,7 +8,7 @@ internal static class Ruins
     public static ArenaDef Def { get; } = new()
     {
         Name = "Ruins",
-        Palette = ArenaPalette.Of("#cfc4a8", "#8c7b62", "#e0d6bf", "#2f9cb8", "#6fbf73", DecorSet.Ruins),
+        Palette = ArenaPalette.Of("#e8d9b5", "#9c7b55", "#d47a4a", "#22a6c7", "#6fbf73", DecorSet.Ruins),
         Floor = [new Ground(Outline.Circle(9f)) { Pattern = GroundPattern.Checker }],
         Pools = [Pool.Rect(P(-5.2f, 0f), 1.2f, 3f), Pool.Rect(P(5.2f, 0f), 1.2f, 3f)],
         Walls =
