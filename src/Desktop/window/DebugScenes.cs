@@ -12,12 +12,13 @@ namespace ArenaBrawl.Desktop;
 /// floor, a point light, a trail, a see-through wall and a bouncing ball with colliders (F9
 /// shows them), to look at. "ui-panel": an interface panel with rich text, a slider and buttons
 /// over a gradient, no 3D at all. "fighters": the game's fighter template running, punching and
-/// lying as a ragdoll (<see cref="FighterShowcase"/>).
+/// lying as a ragdoll (<see cref="FighterShowcase"/>). "weapons": every weapon kind on its
+/// pedestal and swung by a fighter, and the breakable props breaking (<see cref="WeaponShowcase"/>).
 /// </summary>
 public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters" };
+    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" };
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -38,6 +39,9 @@ public static partial class DebugScenes
                 return true;
             case "fighters":
                 FighterShowcase.Build(world);
+                return true;
+            case "weapons":
+                WeaponShowcase.Build(world);
                 return true;
             default:
                 return false;

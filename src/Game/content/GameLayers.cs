@@ -5,12 +5,14 @@ namespace ArenaBrawl;
 /// <summary>
 /// The game's named physics layers. "Ground" holds the arena's floors and walls: fighters' floor
 /// rays hit it and the camera fades its walls. Fighters live on "Character", which no floor ray
-/// hits, so that a fighter never stands on its own capsule or on another fighter's.
+/// hits, so that a fighter never stands on its own capsule or on another fighter's. Weapons,
+/// held or lying, live on "Weapon", which shots and floor rays leave alone.
 /// </summary>
 public static class GameLayers
 {
     public const string GROUND = "Ground";
     public const string CHARACTER = "Character";
+    public const string WEAPON = "Weapon";
 
     /// <summary>Layer index of <see cref="GROUND"/>.</summary>
     public const int GroundLayer = 8;
@@ -18,11 +20,15 @@ public static class GameLayers
     /// <summary>Layer index of <see cref="CHARACTER"/>.</summary>
     public const int CharacterLayer = 9;
 
+    /// <summary>Layer index of <see cref="WEAPON"/>.</summary>
+    public const int WeaponLayer = 10;
+
     /// <summary>Names the game's layers in <paramref name="world"/>; called once at boot.</summary>
     public static void Register(World world)
     {
         var layers = world.Physics.Layers;
         layers.SetName(GroundLayer, GROUND);
         layers.SetName(CharacterLayer, CHARACTER);
+        layers.SetName(WeaponLayer, WEAPON);
     }
 }

@@ -31,6 +31,7 @@ public static class GameScene
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
         catalogue.characterColors = SkinTable.Colors();
         catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
+        catalogue.templates = CombatEffects.Templates(world);
         Root("Player").AddComponent<Player>();
         var rig = Root("Cam");
         CameraRig.Build(rig, rig.AddComponent<Cam>());
@@ -61,6 +62,7 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
+        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;

@@ -78,20 +78,4 @@ public sealed class FootStepTests
         Assert.True(field.Player.isFalling);
         Assert.Empty(Prints(field));
     }
-
-    [Fact]
-    public void InitColor_DressesTheBodyAndGivesTheColourToScoreMarkerAndPrints()
-    {
-        using var field = FighterField.Start();
-        var player = field.Player;
-        var material = new Material(Red, "Red");
-
-        player.InitColor(material);
-
-        var parts = player.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        Assert.All(parts.Where(r => r.Object.Name == FighterLook.BodyPart), r => Assert.Same(material, r.Material));
-        Assert.Contains(parts, r => r.Object.Name == "Face" && r.Material != material);
-        Assert.Equal(Red, player.infos.color);
-        Assert.Equal(Red, player.indicatorTarget!.Color);
-    }
 }

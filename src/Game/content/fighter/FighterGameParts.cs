@@ -7,8 +7,9 @@ namespace ArenaBrawl;
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
 /// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
 /// <see cref="BonusBehaviour"/>, a navigation agent (off; the arena turns it on for bots), the
-/// off-screen marker, the landing dust, and the "Character" layer on every part, so that no floor
-/// ray of any fighter ever hits a fighter.
+/// off-screen marker, the landing dust, the win effect, the <see cref="WeaponEvents"/> that take the
+/// attack clips' blows on the animated model, and the "Character" layer on every part, so that no
+/// floor ray of any fighter ever hits a fighter.
 /// </summary>
 internal static class FighterGameParts
 {
@@ -46,6 +47,8 @@ internal static class FighterGameParts
         character.crown = head.FindRecursive(FighterTemplate.Crown);
         character.hatPos = head.FindRecursive(FighterTemplate.HatPos)!.Node;
         character.trailsDeath = root.Find(FighterTemplate.TrailsDeath);
+        character.fxWin = CombatEffects.Win(world);
+        root.Find(FighterTemplate.Model)!.AddComponent<WeaponEvents>().character = character;
         root.VisitTree(o => o.Layer = GameLayers.CharacterLayer);
     }
 }

@@ -109,10 +109,23 @@ public sealed partial class Character
     private void Land()
     {
         // TODO(#12): a bot's brain resumes 0.25 s after landing.
-        if (fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash))
-            World.Instantiate(fxJumpImpact, Node.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), trash.Object);
+        if (fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash)) Dust(trash.Object);
         if (IsPlayer()) PlaySound("Landing");
         if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;
+    }
+
+    // Each fighter raises its own puff of dust under the trash and replays it at every later
+    // landing (live puffs stay where they are), so that landings make no garbage.
+    private void Dust(SceneObject trash)
+    {
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        if (EngineObject.Alive(_dust) && _dust.Parent == trash)
+        {
+            _dust.Node.SetPositionAndRotation(Node.Position, rotation);
+            _dust.GetComponent<ParticleSystem>()?.Play();
+            return;
+        }
+        _dust = World.Instantiate(fxJumpImpact!, Node.Position, rotation, trash);
     }
 
     private Vector3 HeadingDirection()

@@ -81,6 +81,7 @@ public sealed partial class Character : ZPBehaviour
     private AnimatorManager? _animatorManager;
     internal List<Weapon> _weapons = new();
     private string _soundKey = "";
+    [NotCopied] private SceneObject? _dust;
 
     /// <summary>The marker that points at this fighter from the screen edge.</summary>
     public OffScreenTarget? indicatorTarget;
