@@ -5,6 +5,8 @@ namespace ArenaBrawl;
 
 public sealed partial class IAPlayer
 {
+    private const float ArrivalTolerance = 0.01f;
+
     /// <summary>
     /// Takes a new decision. The first two are always a wander; from the third an unarmed bot
     /// fetches a weapon one time in five, from the sixth an armed bot chases one time in four; all
@@ -48,7 +50,9 @@ public sealed partial class IAPlayer
     {
         if (_navAgent is null) return true;
         if (_navAgent.PathPending && !_navAgent.IsStopped) return false;
-        if (_navAgent.RemainingDistance > _navAgent.StoppingDistance) return false;
+        // The distance left is summed in floats: an agent standing on its mark still has a
+        // rounding error of it, which must not count as distance to go.
+        if (_navAgent.RemainingDistance > _navAgent.StoppingDistance + ArrivalTolerance) return false;
         if (_navAgent.HasPath && _navAgent.Velocity.LengthSquared() != 0f) return false;
         return true;
     }
@@ -114,6 +118,9 @@ public sealed partial class IAPlayer
             return;
         }
         if (!IsOnActiveMesh) return;
+        // The agent holds the fighter on the floor; the body must not gather speed of its own
+        // meanwhile, or gravity piles up under it until it drops through the floor.
+        if (character.body is { } body) body.Velocity = Vector3.Zero;
         ExtraRotation();
         if (!ContinueState())
         {
