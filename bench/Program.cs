@@ -16,6 +16,7 @@ public static class Program
         ("match.", MatchFigures.Run),
         ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
+        ("bots.", BotFigures.Run),
     };
 
     public static int Main(string[] args)
