@@ -14,8 +14,9 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
-        ("arena.", ArenaFigures.Run),
         ("combat.", CombatFigures.Run),
+        ("arena.", ArenaFigures.Run),
+        ("bots.", BotFigures.Run),
     };
 
     public static int Main(string[] args)

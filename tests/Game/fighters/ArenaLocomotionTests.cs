@@ -94,6 +94,8 @@ public sealed class ArenaLocomotionTests
         {
             var fighter = fighters[k];
             Assert.Same(starts.GetChild(k == 0 ? 0 : k + 1), fighter.startPoint);
+            // A bot's brain would walk it on from its start point; held, only the water moves it.
+            fighter.GetComponent<IAPlayer>()?.Stop();
             fighter.Node.Position = pond.Bounds.Center;
             run.Host.AdvanceSteps(2);
             Assert.Equal(made[k].X, fighter.Node.Position.X, 3);

@@ -16,7 +16,7 @@ public sealed partial class Character
     public void LaunchJump(Vector3 force)
     {
         if (IsPlayer()) PlaySound("Jumping");
-        // TODO(#12): a bot's brain stops before its jump.
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.Stop();
         var lift = _isBot ? new Vector3(0f, JUMP_FORCE, JUMP_FORWARD) : new Vector3(0f, JUMP_FORCE, 0f);
         Jump(() => _rigidbody!.AddRelativeForce(force + lift, ForceMode.Force));
     }
@@ -32,7 +32,7 @@ public sealed partial class Character
     /// </summary>
     public void GoToSpot(Node spot, float strength)
     {
-        // TODO(#12): a bot's brain stops for the throw.
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.Stop();
         isControlable = false;
         _isFalling = true;
         if (_rigidbody is not null)

@@ -108,7 +108,8 @@ public sealed partial class Character
 
     private void Land()
     {
-        // TODO(#12): a bot's brain resumes 0.25 s after landing.
+        var brain = _IAAgent;
+        if (EngineObject.Alive(brain)) brain.InvokeCallback(0.25f, () => brain.Launch(0.25f));
         if (fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash)) Dust(trash.Object);
         if (IsPlayer()) PlaySound("Landing");
         if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;

@@ -40,7 +40,7 @@ public sealed partial class Character
 
         if (indicatorTarget is not null) indicatorTarget.Enabled = true;
         if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;
-        // TODO(#12): a bot's brain restarts (IAPlayer.RespawnReset).
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.RespawnReset();
         if (!_isBot) isControlable = true;
     }
 
