@@ -13,6 +13,10 @@ public static class Program
         ("anim.", AnimationFigures.Run),
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
+        ("match.", MatchFigures.Run),
+        ("combat.", CombatFigures.Run),
+        ("arena.", ArenaFigures.Run),
+        ("bots.", BotFigures.Run),
         ("shots.", ShotFigures.Run),
     };
 

@@ -16,7 +16,7 @@ public static class HeadlessRun
     public static int Run(LaunchOptions options, InputScript? script, TextWriter stderr)
     {
         var log = new Logger();
-        log.AddSink((level, message) => stderr.WriteLine($"{LevelTag(level)} {message}"));
+        log.AddSink(Logger.WriterSink(stderr));
         var report = new RunReport();
         var clock = Stopwatch.StartNew();
         int frames = 0;
@@ -40,7 +40,7 @@ public static class HeadlessRun
         {
             // Built while the world is still alive, so report members can read its state.
             var totals = new RunTotals(frames, world.Time.GameTimeExact, clock.Elapsed.TotalSeconds, options.Seed, options.Fps);
-            if (!TryWrite(path, report.ToJson(totals, log), stderr)) return ExitCodes.Failure;
+            if (!RunReport.TryWriteFile(path, report.ToJson(totals, log), stderr)) return ExitCodes.Failure;
         }
         return exitCode;
     }
@@ -62,26 +62,4 @@ public static class HeadlessRun
         }
         return frames;
     }
-
-    private static bool TryWrite(string path, string json, TextWriter stderr)
-    {
-        try
-        {
-            File.WriteAllText(path, json + "\n");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
-            return false;
-        }
-    }
-
-    private static string LevelTag(LogLevel level) => level switch
-    {
-        LogLevel.Debug => "[debug]",
-        LogLevel.Info => "[info]",
-        LogLevel.Warning => "[warn]",
-        _ => "[error]",
-    };
 }

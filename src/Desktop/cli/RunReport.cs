@@ -56,6 +56,21 @@ public sealed class RunReport
     /// <summary>The report as indented JSON text.</summary>
     public string ToJson(RunTotals totals, Logger log) => Build(totals, log).ToJsonString(FileJson);
 
+    /// <summary>Writes a report's text to <paramref name="path"/>; false, with one line on <paramref name="stderr"/>, when it cannot.</summary>
+    public static bool TryWriteFile(string path, string json, TextWriter stderr)
+    {
+        try
+        {
+            File.WriteAllText(path, json + "\n");
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
+            return false;
+        }
+    }
+
     private static JsonNode? ReadExtra(string name, Func<object?> read, Logger log)
     {
         try

@@ -17,7 +17,7 @@ public static class WindowLauncher
     public static int Run(LaunchOptions options, InputScript? script, TextWriter stdout, TextWriter stderr)
     {
         var log = new Logger();
-        log.AddSink((level, message) => stderr.WriteLine($"{LevelTag(level)} {message}"));
+        log.AddSink(Logger.WriterSink(stderr));
         string dataDir = options.DataDirectory ?? DataFolder.Default();
         var windowOptions = new WindowOptions
         {
@@ -58,31 +58,9 @@ public static class WindowLauncher
             {
                 var totals = new RunTotals(frames, world.Time.GameTimeExact, clock.Elapsed.TotalSeconds, options.Seed,
                     frames > 0 ? (float)(frames / Math.Max(1e-6, clock.Elapsed.TotalSeconds)) : 0f);
-                if (!TryWrite(path, report.ToJson(totals, log), stderr)) exitCode = ExitCodes.Failure;
+                if (!RunReport.TryWriteFile(path, report.ToJson(totals, log), stderr)) exitCode = ExitCodes.Failure;
             }
         }
         return exitCode;
     }
-
-    private static bool TryWrite(string path, string json, TextWriter stderr)
-    {
-        try
-        {
-            File.WriteAllText(path, json + "\n");
-            return true;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
-            return false;
-        }
-    }
-
-    private static string LevelTag(LogLevel level) => level switch
-    {
-        LogLevel.Debug => "[debug]",
-        LogLevel.Info => "[info]",
-        LogLevel.Warning => "[warn]",
-        _ => "[error]",
-    };
 }

@@ -65,6 +65,10 @@ public sealed class Logger
     public static void ConsoleSink(LogLevel level, string message) =>
         Console.Error.WriteLine($"{LevelTag(level)} {message}");
 
+    /// <summary>A sink that writes to <paramref name="writer"/> with the level as a prefix.</summary>
+    public static Action<LogLevel, string> WriterSink(TextWriter writer) =>
+        (level, message) => writer.WriteLine($"{LevelTag(level)} {message}");
+
     private static string LevelTag(LogLevel level) => level switch
     {
         LogLevel.Debug => "[debug]",

@@ -4,66 +4,23 @@ using Jitter2.Collision.Shapes;
 namespace ArenaBrawl.Engine;
 
 /// <summary>
-/// A capsule collider: a cylinder of <see cref="Radius"/> with half-sphere caps, <see cref="Height"/>
-/// long from tip to tip along <see cref="Direction"/>. The scale along the axis scales the height;
-/// the largest scale across it scales the radius.
+/// A capsule collider: a cylinder of <see cref="AxialCollider.Radius"/> with half-sphere caps,
+/// <see cref="AxialCollider.Height"/> long from tip to tip (never below twice the radius).
 /// </summary>
-public sealed class CapsuleCollider : Collider
+public sealed class CapsuleCollider : AxialCollider
 {
-    private float _radius = 0.5f;
-    private float _height = 2f;
-    private ColliderAxis _direction = ColliderAxis.Y;
-
-    /// <summary>Radius before the node's scale, metres (default 0.5).</summary>
-    public float Radius
-    {
-        get => _radius;
-        set
-        {
-            value = CheckedSize(value, nameof(Radius));
-            if (_radius == value) return;
-            _radius = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>Full height including both caps, before the node's scale, metres (default 2); never below twice the radius.</summary>
-    public float Height
-    {
-        get => _height;
-        set
-        {
-            value = CheckedSize(value, nameof(Height));
-            if (_height == value) return;
-            _height = value;
-            MarkChanged();
-        }
-    }
-
-    /// <summary>The local axis the capsule runs along (default y).</summary>
-    public ColliderAxis Direction
-    {
-        get => _direction;
-        set
-        {
-            if (_direction == value) return;
-            _direction = value;
-            MarkChanged();
-        }
-    }
-
     internal override PhysicsDebugShapeKind DebugKind => PhysicsDebugShapeKind.Capsule;
 
     internal override Vector3 DebugSize(Vector3 scale)
     {
-        var (along, across) = AxisScale(scale, _direction);
-        float r = Floor(_radius * across);
-        return new Vector3(r, MathF.Max(_height * along, 2f * r), 0f);
+        var (along, across) = AxisScale(scale, Direction);
+        float r = Floor(Radius * across);
+        return new Vector3(r, MathF.Max(Height * along, 2f * r), 0f);
     }
 
     internal override RigidBodyShape CreatePrimitive(Vector3 scale, out Quaternion axisRotation)
     {
-        axisRotation = AxisRotation(_direction);
+        axisRotation = AxisRotation(Direction);
         var size = DebugSize(scale);
         return new CapsuleShape(size.X, size.Y - 2f * size.X);
     }

@@ -12,16 +12,16 @@ namespace ArenaBrawl;
 internal static class CameraRig
 {
     /// <summary>How far below the horizon the camera looks, degrees.</summary>
-    public const float Pitch = 56f;
+    public const float Pitch = 55f;
 
     /// <summary>Distance from the followed point to the camera at zoom 0, metres.</summary>
-    public const float Distance = 10.5f;
+    public const float Distance = 12.5f;
 
     /// <summary>Vertical field of view, degrees.</summary>
-    public const float FieldOfView = 52f;
+    public const float FieldOfView = 64f;
 
     /// <summary>The rig's home position between matches: a little south of the centre, so the home view shows the whole arena ahead.</summary>
-    public static readonly Vector3 HomePosition = new(0f, 0f, 2.5f);
+    public static readonly Vector3 HomePosition = new(0f, 0f, 4f);
 
     /// <summary>The camera's view direction.</summary>
     public static Vector3 Forward

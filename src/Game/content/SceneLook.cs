@@ -9,8 +9,15 @@ namespace ArenaBrawl;
 /// </summary>
 internal static class SceneLook
 {
-    /// <summary>Height of the calm sea, metres; waves rise and fall about 0.35 around it.</summary>
-    public const float SeaLevel = -0.55f;
+    /// <summary>Height of the calm sea, metres; waves rise and fall about 0.35 around it, so it stays under
+    /// the floors of pool basins.</summary>
+    public const float SeaLevel = -1f;
+
+    /// <summary>The way the sun comes from: it shines along this direction.</summary>
+    public static readonly Vector3 SunDirection = Vector3.Normalize(new Vector3(-0.45f, -1f, -0.55f));
+
+    /// <summary>How far across the ground a shadow falls per metre of height.</summary>
+    public static Vector2 ShadowPush => new Vector2(SunDirection.X, SunDirection.Z) / -SunDirection.Y;
 
     /// <summary>Sets the world's light and air and adds the sun under <paramref name="parent"/>.</summary>
     public static void Light(World world, SceneObject parent)
@@ -21,7 +28,7 @@ internal static class SceneLook
         settings.FogEnabled = true;
         settings.FogDensity = 0.014f;
         var sun = parent.AddChild("Sun");
-        sun.Node.LocalRotation = MathUtil.LookRotation(Vector3.Normalize(new Vector3(-0.45f, -1f, -0.55f)), Vector3.UnitY);
+        sun.Node.LocalRotation = MathUtil.LookRotation(SunDirection, Vector3.UnitY);
         var light = sun.AddComponent<Light>();
         light.Type = LightType.Directional;
         light.Color = new Color(1f, 0.95f, 0.86f);

@@ -6,18 +6,6 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 [Collection("Game")]
 public sealed class DeathTests
 {
-    // As the physics step's boundary test does: every step below the world's floor line is a
-    // death with no weapon at the nearest point of the fighter's own collider.
-    private static void Fall(CombatField field, Character fighter, float seconds)
-    {
-        var collider = fighter.GetComponent<CapsuleCollider>()!;
-        for (int i = 0; i < seconds / 0.02f; i++)
-        {
-            if (fighter.isOutOfWorld) fighter.Die(collider.ClosestPoint(fighter.Node.Position), null);
-            field.Steps(1);
-        }
-    }
-
     [Theory]
     [InlineData(1, ArenaBrawl.Game.States.Playing)]   // another bot is left: the match goes on
     [InlineData(2, ArenaBrawl.Game.States.Win)]       // the last bot: the player wins
@@ -27,12 +15,12 @@ public sealed class DeathTests
         field.PlayVulnerable();
         if (faller == 2) field.Fighters[1].Die(field.Fighters[1].Node.Position, null);
         var bot = field.Fighters[faller];
-        bot.Node.Position = new Vector3(20f, -9f, 0f);
+        bot.Node.Position = new Vector3(5f, -9f, 0f);
 
-        Fall(field, bot, 1f);
+        field.Run.Host.AdvanceSeconds(1f);
         Assert.False(bot.isAlive);
         var stopped = bot.Node.Position;
-        Fall(field, bot, 1f);
+        field.Run.Host.AdvanceSeconds(1f);
 
         Assert.Equal(stopped, bot.Node.Position);
         Assert.InRange(stopped.Y, -10.6f, -10f);
@@ -44,14 +32,36 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void HitWithNoWeapon_InsideTheWorld_KillsOnceAsARagdollPushedStraightUp_AndNobodyScores()
+    {
+        using var field = CombatField.Start(bots: 2);
+        field.PlayVulnerable();
+        var bot = field.Fighters[1];
+
+        for (int i = 0; i < 3; i++)
+        {
+            bot.Die(bot.Node.Position, null);               // a shot whose shooter holds no weapon, again and again
+            field.Steps(1);
+        }
+
+        Assert.False(bot.isAlive);
+        Assert.Equal(1, field.Sounds("Death"));
+        var chest = bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!;
+        Assert.False(chest.IsKinematic);
+        Assert.True(chest.Velocity.Y > 0.5f, $"pushed up: {chest.Velocity}");
+        Assert.All(field.Fighters, f => Assert.Equal(0, f.killCounter));
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+    }
+
+    [Fact]
     public void PlayerFallingOutOfTheWorld_DiesAtOnceWithoutARescueOffer_AndLoses()
     {
         using var field = CombatField.Start(bots: 1);
         field.PlayVulnerable();
         var player = field.Player;
-        player.Node.Position = new Vector3(20f, -9f, 0f);
+        player.Node.Position = new Vector3(5f, -9f, 0f);
 
-        Fall(field, player, 2f);
+        field.Run.Host.AdvanceSeconds(2f);
 
         Assert.False(player.isAlive);
         Assert.False(field.Rescue.Object.ActiveSelf);
@@ -89,6 +99,9 @@ public sealed class DeathTests
         Assert.True(bot.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!.IsKinematic);
         Assert.True(bot.indicatorTarget!.Enabled);
+        field.Run.Host.StepFrames(2);
+        var chest = bot.ragdoll.Object.FindRecursive("mixamorig:Spine2")!.Node.Position;
+        Assert.True(Vector2.Distance(new Vector2(chest.X, chest.Z), new Vector2(-4f, 3f)) < 0.15f, $"the body stands where it respawned: {chest}");
         var copy = field.Game.trash!.Children.Single(c => c.Object.Name.StartsWith("CrossBow", StringComparison.Ordinal)).Object;
         Assert.False(copy.ActiveSelf);
         Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);

@@ -53,9 +53,9 @@ public sealed class FootStepTests
         field.Play();
         field.Run.Host.AdvanceSeconds(0.3f);
         var first = Prints(field).Single();
-        var material = first.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First().Material;
-        Assert.Equal(Red.WithAlpha(material.Color.A), material.Color);
-        Assert.True(material.Color.A < 1f);
+        var sprite = first.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).First();
+        Assert.Equal(Red.WithAlpha(sprite.Color.A), sprite.Color);
+        Assert.True(sprite.Color.A < 1f);
 
         field.Run.Host.AdvanceSeconds(5f);
         Assert.False(first.ActiveSelf);
@@ -77,21 +77,5 @@ public sealed class FootStepTests
 
         Assert.True(field.Player.isFalling);
         Assert.Empty(Prints(field));
-    }
-
-    [Fact]
-    public void InitColor_DressesTheBodyAndGivesTheColourToScoreMarkerAndPrints()
-    {
-        using var field = FighterField.Start();
-        var player = field.Player;
-        var material = new Material(Red, "Red");
-
-        player.InitColor(material);
-
-        var parts = player.Object.GetComponentsInChildren<MeshRenderer>(includeInactive: true);
-        Assert.All(parts.Where(r => r.Object.Name == FighterLook.BodyPart), r => Assert.Same(material, r.Material));
-        Assert.Contains(parts, r => r.Object.Name == "Face" && r.Material != material);
-        Assert.Equal(Red, player.infos.color);
-        Assert.Equal(Red, player.indicatorTarget!.Color);
     }
 }

@@ -108,7 +108,7 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void FloorLost_StartsOneHopAndTheFallThenLandingStopsTheBodyAndRaisesDust()
+    public void FloorLost_StartsOneHopAndTheFallThenLandingStopsTheBodyAndRaisesTheFightersDust()
     {
         using var field = Playing();
         var player = field.Player;
@@ -123,9 +123,18 @@ public sealed class LocomotionTests
 
         Assert.False(player.isFalling);
         Assert.True(player.body.Velocity.Length() < 0.2f);
-        Assert.Single(field.Run.Game.trash!.Object.GetComponentsInChildren<ParticleSystem>());
+        var dust = Assert.Single(field.Run.Game.trash!.Object.GetComponentsInChildren<ParticleSystem>());
+        Assert.True(dust.IsPlaying);
         Assert.Contains(field.Run.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Jumping "));
         Assert.Contains(field.Run.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Landing "));
+
+        field.Run.Host.AdvanceSeconds(1f);
+        Assert.False(dust.IsPlaying);
+        player.Node.Position = new Vector3(3f, 1.2f, 0f);
+        for (int i = 0; i < 100 && (i < 2 || player.isFalling); i++) field.Steps(1);
+        Assert.Same(dust, Assert.Single(field.Run.Game.trash.Object.GetComponentsInChildren<ParticleSystem>()));
+        Assert.True(dust.IsPlaying);                        // the fighter's own dust, replayed where it landed
+        Assert.Equal(3f, dust.Node.Position.X, 1);
     }
 
     [Theory]
@@ -182,7 +191,7 @@ public sealed class LocomotionTests
     }
 
     [Fact]
-    public void GoToSpot_ThrowsTheFighterOutOfControlOntoTheSpotThenItLands()
+    public void GoToSpot_ThrowsThePlayerOutOfControlOntoTheSpotWithAFastCameraThenItLands()
     {
         using var field = Playing();
         var player = field.Player;
@@ -190,9 +199,12 @@ public sealed class LocomotionTests
         spot.Node.Position = new Vector3(3.5f, 0f, 0f);
         var trash = field.Run.Game.trash!.Object;
 
+        var cam = ZPBehaviour.CAM!;
+
         player.GoToSpot(spot.Node, 1f);
         Assert.False(player.isControlable);
         Assert.True(player.body!.IsKinematic);
+        Assert.Equal(30f, cam.camSpeed);
         field.Run.Host.AdvanceSeconds(0.25f);
         Assert.True(player.Node.Position.Y > 0.5f);
         field.Run.Host.AdvanceSeconds(0.3f);

@@ -29,7 +29,7 @@ public sealed class ArenaContentTests
 
     [Theory]
     [MemberData(nameof(AllArenas))]
-    public void Arena_Built_PlacesEveryFighterOnWalkableGroundWithItsPointsClear(bool isEvent, int index)
+    public void Arena_Built_BakesItsGroundAndPlacesEveryFighterOnItWithItsPointsClear(bool isEvent, int index)
     {
         using var run = RealArenas.Start();
         var map = RealArenas.Build(run, isEvent, index);
@@ -44,13 +44,20 @@ public sealed class ArenaContentTests
         Assert.NotNull(map.waterMaterial);
         Assert.Same(map.waterMaterial, run.Game.water!.Material);
 
+        var surface = map.GetComponent<NavSurface>();
+        Assert.True(surface is { IsBaked: true, WalkableCellCount: > 0 }, $"{def.Name}: no walkable ground baked");
         foreach (var fighter in fighters) RealArenas.AssertClearGround(run.World, fighter.Node.Position, def, fighter.Name);
         foreach (var group in new[] { map.positions, map.respawnPositions, map.weaponSpots, map.shootablePos })
         {
             foreach (var point in group!.Children) RealArenas.AssertClearGround(run.World, point.Position, def, point.Object.Name);
         }
+        Assert.All(fighters.Skip(1), bot => Assert.True(bot.GetComponent<NavAgent>()!.Enabled));
+        Assert.False(fighters[0].GetComponent<NavAgent>()!.Enabled);
         Assert.NotEmpty(map.positions!.Children);
         Assert.NotEmpty(map.respawnPositions!.Children);
         Assert.NotEmpty(map.weaponSpots!.Children);
+        Assert.All(map.weaponSpots.Children, spot => Assert.NotNull(spot.Object.GetComponentInChildren<WeaponSocle>()));
+        Assert.Equal(map.weaponSpots.ChildCount, map.GetAvailableWeaponSocles().Length);
+        Assert.Equal(def.Weapon, map.weapon?.Object.Name);
     }
 }

@@ -97,7 +97,9 @@ public sealed class ShieldTests
         hitter.Node.Position += at - blade;
         field.Steps(2);
 
-        Assert.Equal(survives, holder.isAlive);
+        // A deadly blow kills a bot and offers the player's fighter its rescue, freezing the game.
+        bool struck = !holder.isAlive || field.World.Time.TimeScale == 0f;
+        Assert.Equal(survives, !struck);
         Assert.Equal(survives ? 1 : 0, field.InTrash("Block"));
         if (survives) Assert.InRange(holder.timerInvicibility, 0.2f, 0.3f);
     }

@@ -132,4 +132,25 @@ public sealed class WeaponSupplyTests
         Assert.Null(field.Supply.GetWeaponById(13));
         Assert.Contains(field.Run.Warnings, w => w.StartsWith("[WeaponsGeneration] No weapon: no weapon id 13"));
     }
+
+    [Fact]
+    public void EveryShippedArena_AfterResetAndInit_HasAPedestalWithAWeaponOnEachOfItsSpots()
+    {
+        using var run = Match.RealArenas.Start();
+        var supply = run.Game.weaponsGeneration!;
+        foreach (var (isEvent, count) in new[] { (false, ArenaCatalogue.Regular.Count), (true, ArenaCatalogue.Events.Count) })
+        {
+            for (int i = 0; i < count; i++)
+            {
+                var spots = Match.RealArenas.Build(run, isEvent, i).weaponSpots!;
+                supply.Reset();
+                supply.Init(spots);
+
+                var socles = supply.GetWeaponSocles();
+                Assert.Equal(spots.ChildCount, socles.Length);
+                Assert.All(spots.Children, s => Assert.True(s.Object.GetComponentInChildren<WeaponSocle>() is { hasWeapon: true }));
+            }
+        }
+        Assert.Empty(run.Warnings);
+    }
 }

@@ -48,6 +48,9 @@ internal sealed class Arena
     /// <summary>The see-through surface of pools.</summary>
     public Material Water { get; }
 
+    /// <summary>Scenery standing on a floor, which casts a round shadow: where, how wide, how tall, on which floor height.</summary>
+    public List<(Vector2 At, float Radius, float Height, float Floor)> Casters { get; } = new();
+
     /// <summary>For each pool, the index of the floor piece it is cut into (−1 for none).</summary>
     public int[] PoolPiece { get; }
 

@@ -9,11 +9,11 @@ internal static partial class ArenaBuilder
 
     // Flat shapes just above a floor's top in a second shade; each is drawn only where it lies
     // wholly on the floor, clear of its edge and its holes.
-    private static void Pattern(ShapeMesh m, Ground g, IReadOnlyList<Vector2> top, IReadOnlyList<IReadOnlyList<Vector2>> holes, Color color)
+    private static void Pattern(ShapeMesh m, Ground g, IReadOnlyList<Vector2> top, IReadOnlyList<IReadOnlyList<Vector2>> holes, Func<Vector2, Color> color)
     {
         float y = g.Height + PatternLift;
-        var alt = ArenaPalette.Shade(color, 0.9f);
-        var light = ArenaPalette.Mix(color, Color.White, 0.12f);
+        Func<Vector2, Color> alt = p => ArenaPalette.Shade(color(p), 0.9f);
+        Func<Vector2, Color> light = p => ArenaPalette.Mix(color(p), Color.White, 0.12f);
         switch (g.Pattern)
         {
             case GroundPattern.Rings:
@@ -27,7 +27,7 @@ internal static partial class ArenaBuilder
                 Tiles(m, top, holes, y, alt, 1.5f, (x, z) => ((x + z) & 1) == 0);
                 break;
             case GroundPattern.Stripes:
-                Tiles(m, top, holes, y, alt, 1f, (x, z) => (z & 1) == 0, gap: 0f);
+                Stripes(m, top, holes, y, alt);
                 break;
             case GroundPattern.Patches:
                 for (int i = 0; i < 26; i++)
@@ -41,7 +41,29 @@ internal static partial class ArenaBuilder
         }
     }
 
-    private static void Tiles(ShapeMesh m, IReadOnlyList<Vector2> top, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Color color,
+    // Bands across x, one metre wide every two, cut to the floor's outline and broken round its holes.
+    private static void Stripes(ShapeMesh m, IReadOnlyList<Vector2> top, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Func<Vector2, Color> color)
+    {
+        var inside = Outline.Offset(top, -PatternMargin);
+        for (float z = -9.5f; z < 9.5f; z += 2f)
+        {
+            var band = Outline.Cut(Outline.Cut(inside, new Vector2(0f, z), Vector2.UnitY), new Vector2(0f, z + 1f), -Vector2.UnitY);
+            var pieces = new List<Vector2[]> { band };
+            foreach (var hole in holes)
+            {
+                float z0 = hole.Min(p => p.Y) - PatternMargin, z1 = hole.Max(p => p.Y) + PatternMargin;
+                if (z1 < z || z0 > z + 1f) continue;
+                float x0 = hole.Min(p => p.X) - PatternMargin, x1 = hole.Max(p => p.X) + PatternMargin;
+                pieces = pieces.SelectMany(piece => new[] { Outline.Cut(piece, new Vector2(x0, 0f), -Vector2.UnitX), Outline.Cut(piece, new Vector2(x1, 0f), Vector2.UnitX) }).ToList();
+            }
+            foreach (var piece in pieces)
+            {
+                if (piece.Length >= 3 && MathF.Abs(Outline.Area(piece)) > 0.05f) m.Polygon(piece, [], y, color);
+            }
+        }
+    }
+
+    private static void Tiles(ShapeMesh m, IReadOnlyList<Vector2> top, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Func<Vector2, Color> color,
         float size, Func<int, int, bool> drawn, float gap = 0.06f)
     {
         int n = (int)MathF.Ceiling(10f / size);

@@ -6,11 +6,11 @@ namespace ArenaBrawl;
 internal static partial class ArenaBuilder
 {
     private const float BeachTop = -0.18f;
-    private const float BeachShallow = -0.5f;
+    private const float BeachShallow = -0.85f;
     private const float BeachWidth = 1.6f;
     private const float BeachDrop = 1.3f;
     private const float ShoreSpacing = 1.15f;
-    private const float SeaRockBase = -0.85f;
+    private const float SeaRockBase = -1.3f;
     private const float OutOfReach = 8.65f;
 
     private static bool HasBeach(DecorSet set) => set is DecorSet.Meadow or DecorSet.Tropical or DecorSet.Desert or DecorSet.Candy
@@ -39,7 +39,7 @@ internal static partial class ArenaBuilder
     {
         var set = arena.Palette.Decor;
         var outline = Outline.CounterClockwise(arena.Def.Floor[0].Outline);
-        bool beach = HasBeach(set);
+        bool beach = arena.Def.Beach ?? (HasBeach(set) && arena.Def.Floor.Count(g => g.Kind == GroundKind.Island) == 1);
         if (beach)
         {
             var shallow = Outline.Offset(outline, BeachWidth);
@@ -70,7 +70,7 @@ internal static partial class ArenaBuilder
             float baseY;
             if (beach)
             {
-                float d = 0.25f + 1.1f * ShapeMesh.Hash(s + 2);
+                float d = 0.2f + 0.8f * ShapeMesh.Hash(s + 2);
                 spot = at + outward * d;
                 baseY = BeachTop + (BeachShallow - BeachTop) * d / BeachWidth;
             }

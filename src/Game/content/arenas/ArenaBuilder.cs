@@ -40,6 +40,7 @@ internal static partial class ArenaBuilder
         BuildPools(arena, scenery);
         BuildShore(arena, scenery);
         BuildDecor(arena, scenery);
+        BuildShadows(arena, scenery, arena.Casters);
 
         var generation = root.AddChild("Characters").AddComponent<CharacterGeneration>();
         generation.character = world.Resources.Load<SceneObject>(FighterTemplate.Path);

@@ -7,7 +7,7 @@ namespace ArenaBrawl;
 /// The puff of dust under a fighter that lands: one burst of soft pale puffs from a small disc that
 /// fan out over the floor, drift up a little, grow and fade. The fighter spawns it turned 90° about
 /// x, which lays the disc flat with its cone pointing into the floor, so the puffs leave almost
-/// level. It removes itself when the last puff has faded.
+/// level. Each fighter keeps its own copy and replays it at every landing.
 /// </summary>
 public static class LandingDust
 {
@@ -32,7 +32,6 @@ public static class LandingDust
         dust.GravityModifier = -0.04f;
         dust.Drag = 4f;
         dust.MaxParticles = 14;
-        root.AddComponent<EffectLifetime>().seconds = 0.8f;
         return root;
     }
 }

@@ -6,9 +6,10 @@ namespace ArenaBrawl;
 /// <summary>
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
 /// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
-/// <see cref="BonusBehaviour"/>, the off-screen marker, the landing dust, the win effect, the
-/// <see cref="WeaponEvents"/> that take the attack clips' blows on the animated model, and the
-/// "Character" layer on every part, so that no floor ray of any fighter ever hits a fighter.
+/// <see cref="BonusBehaviour"/>, a navigation agent (off; the arena turns it on for bots), the
+/// off-screen marker, the landing dust, the win effect, the <see cref="WeaponEvents"/> that take the
+/// attack clips' blows on the animated model, and the "Character" layer on every part, so that no
+/// floor ray of any fighter ever hits a fighter.
 /// </summary>
 internal static class FighterGameParts
 {
@@ -20,9 +21,16 @@ internal static class FighterGameParts
     // fighter still slows at about 2 m/s² and stops, and the katana's spin dash stays near 6 m.
     private const float FootFriction = 0.2f;
 
+    // A little wider than the fighter's capsule (0.09), so that bots step round one another.
+    private const float AgentRadius = 0.12f;
+
     internal static void Add(World world, SceneObject root, IReadOnlyDictionary<string, SceneObject> bones, AnimatorController controller)
     {
         root.GetComponent<Body>()!.Friction = FootFriction;
+        // Bots walk with it; the arena switches it on for them only.
+        var agent = root.AddComponent<NavAgent>();
+        agent.Radius = AgentRadius;
+        agent.Enabled = false;
         root.AddComponent<AnimatorManager>();
         root.AddComponent<FootStep>();
         root.AddComponent<BonusBehaviour>();

@@ -6,6 +6,7 @@ namespace ArenaBrawl;
 public sealed partial class Character
 {
     private const float SpotJumpSpeed = 7f;
+    private const float SpotCameraSpeed = 30f;
     private const string WeaponTag = "Weapon";
 
     /// <summary>
@@ -15,7 +16,7 @@ public sealed partial class Character
     public void LaunchJump(Vector3 force)
     {
         if (IsPlayer()) PlaySound("Jumping");
-        // TODO(#12): a bot's brain stops before its jump.
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.Stop();
         var lift = _isBot ? new Vector3(0f, JUMP_FORCE, JUMP_FORWARD) : new Vector3(0f, JUMP_FORCE, 0f);
         Jump(() => _rigidbody!.AddRelativeForce(force + lift, ForceMode.Force));
     }
@@ -26,11 +27,12 @@ public sealed partial class Character
 
     /// <summary>
     /// Throws the fighter in one hop of height <paramref name="strength"/> onto <paramref name="spot"/>
-    /// at 7 units per second, out of control and kinematic on the way. It lands by the next floor test.
+    /// at 7 units per second, out of control and kinematic on the way; the camera follows the
+    /// player's fighter fast meanwhile. It lands by the next floor test.
     /// </summary>
     public void GoToSpot(Node spot, float strength)
     {
-        // TODO(#12): a bot's brain stops for the throw.
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.Stop();
         isControlable = false;
         _isFalling = true;
         if (_rigidbody is not null)
@@ -38,13 +40,19 @@ public sealed partial class Character
             _rigidbody.Velocity = Vector3.Zero;
             _rigidbody.IsKinematic = true;
         }
+        var camera = CAM;
+        float camSpeed = camera?.camSpeed ?? 0f;
+        bool player = IsPlayer();
+        if (player && camera is not null) camera.camSpeed = SpotCameraSpeed;
         var target = spot.Position;
         float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
         Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).OnComplete(() =>
         {
             isControlable = true;
             if (_rigidbody is not null) _rigidbody.IsKinematic = false;
+            if (player && EngineObject.Alive(camera)) camera.camSpeed = camSpeed;
         });
+        SetAnimationBool("Falling", true);
     }
 
     /// <summary>

@@ -44,7 +44,7 @@ public sealed partial class Character
     protected override void OnFixedStep()
     {
         if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
-        bool blocked = false;
+        bool blocked = MapLimits();
         if (!isAlive) return;
         CheckFloor();
         if (!isControlable) return;
@@ -58,6 +58,28 @@ public sealed partial class Character
             _rigidbody.MoveRotation(RotateTowards(Node.Rotation, Heading(_angle), SPEED_ROTATION));
         }
         if (_timerInvicibility >= 0f) _timerInvicibility -= dt;
+    }
+
+    /// <summary>
+    /// Holds the fighter inside the arena: when this step's run would take it past the arena
+    /// radius, it is put back onto the circle instead and the answer is true (blocked). A fighter
+    /// below <see cref="OUT_OF_WORLD_HEIGHT"/> dies, with no killer. On an arena without a border
+    /// nothing is held in and nobody dies of a fall.
+    /// </summary>
+    public bool MapLimits()
+    {
+        var map = GAME?.map;
+        if (!EngineObject.Alive(map) || map.noBorder) return false;
+        if (isOutOfWorld) Die(_collider is null ? Node.Position : NearestPoint(_collider.Bounds), null);
+        float r = map.GetMapRadius();
+        var position = Node.Position;
+        var ahead = HeadingDirection() * (speed * Time.FixedDeltaTime);
+        float d = new Vector2(position.X + ahead.X, position.Z + ahead.Z).Length();
+        if (d <= r) return false;
+        var held = position * (r / d);
+        if (_rigidbody is not null) _rigidbody.MovePosition(held);
+        else Node.Position = held;
+        return true;
     }
 
     /// <summary>
@@ -86,11 +108,25 @@ public sealed partial class Character
 
     private void Land()
     {
-        // TODO(#12): a bot's brain resumes 0.25 s after landing.
-        if (fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash))
-            World.Instantiate(fxJumpImpact, Node.Position, Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f), trash.Object);
+        var brain = _IAAgent;
+        if (EngineObject.Alive(brain)) brain.InvokeCallback(0.25f, () => brain.Launch(0.25f));
+        if (fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash)) Dust(trash.Object);
         if (IsPlayer()) PlaySound("Landing");
         if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;
+    }
+
+    // Each fighter raises its own puff of dust under the trash and replays it at every later
+    // landing (live puffs stay where they are), so that landings make no garbage.
+    private void Dust(SceneObject trash)
+    {
+        var rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitX, MathF.PI / 2f);
+        if (EngineObject.Alive(_dust) && _dust.Parent == trash)
+        {
+            _dust.Node.SetPositionAndRotation(Node.Position, rotation);
+            _dust.GetComponent<ParticleSystem>()?.Play();
+            return;
+        }
+        _dust = World.Instantiate(fxJumpImpact!, Node.Position, rotation, trash);
     }
 
     private Vector3 HeadingDirection()

@@ -15,7 +15,12 @@ public sealed partial class Character
     public void Respawn()
     {
         _foots?.Launch();
-        _animatorManager?.EnableAnimator(true);
+        // The ragdoll left the bones where they fell; the controller starts again from the rest pose.
+        if (_animatorManager?.animator is { } animator)
+        {
+            animator.Rebind();
+            animator.Enabled = true;
+        }
         if (_collider is not null) _collider.Enabled = true;
         if (_rigidbody is not null) _rigidbody.IsKinematic = false;
         SetBodyColor(infos.color);
@@ -35,7 +40,7 @@ public sealed partial class Character
 
         if (indicatorTarget is not null) indicatorTarget.Enabled = true;
         if (_rigidbody is not null) _rigidbody.Velocity = Vector3.Zero;
-        // TODO(#12): a bot's brain restarts (IAPlayer.RespawnReset).
+        if (EngineObject.Alive(_IAAgent)) _IAAgent.RespawnReset();
         if (!_isBot) isControlable = true;
     }
 

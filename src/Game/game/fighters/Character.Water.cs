@@ -25,6 +25,6 @@ public sealed partial class Character
         }
         var position = startPoint.Position;
         Node.Position = position;
-        // TODO(#9): the camera jumps to the player's fighter once the camera lands (Cam.TPCamera).
+        if (IsPlayer()) CAM?.TPCamera(position);
     }
 }

@@ -75,12 +75,14 @@ public sealed partial class Character : ZPBehaviour
     private float _joystickAngle;
     private Collider? _collider;
     private bool _isBot;
+    private IAPlayer? _IAAgent;
     private int _whatIsGround = 1 << Layers.Default;
     private FootStep? _foots;
     private Body? _rigidbody;
     private AnimatorManager? _animatorManager;
     internal List<Weapon> _weapons = new();
     private string _soundKey = "";
+    [NotCopied] private SceneObject? _dust;
 
     /// <summary>The marker that points at this fighter from the screen edge.</summary>
     public OffScreenTarget? indicatorTarget;
@@ -203,10 +205,10 @@ public sealed partial class Character : ZPBehaviour
         World.Instantiate(hat, hatPos.Object);
     }
 
-    /// <summary>Makes this fighter a bot.</summary>
+    /// <summary>Makes this fighter a bot: it gets a brain, which steers its navigation agent.</summary>
     public void SetIA()
     {
-        // TODO(#12): add the bot brain (IAPlayer) here and keep it for the jumps and landings.
+        _IAAgent = Object.AddComponent<IAPlayer>();
         _isBot = true;
     }
 

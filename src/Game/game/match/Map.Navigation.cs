@@ -1,10 +1,37 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 public sealed partial class Map
 {
-    // The bots' walkable ground is baked from the arena's own static colliders when it is built.
+    // Bots are a fighter's size: 0.12 wide as their agents, under 0.6 tall; they walk the ramps
+    // but not up a terrace's side, and keep off the water.
+    private const float NavCellSize = 0.15f;
+    private const float NavAgentRadius = 0.12f;
+    private const float NavAgentHeight = 0.6f;
+    private const float NavStepHeight = 0.15f;
+    private const float NavMaxSlope = 30f;
+
+    // The walkable ground of the bots, baked from the arena's own static floors, walls and scenery.
+    // It runs when the arena is populated: during the arena's creation step its colliders are not
+    // yet in the physics world that the bake queries.
     private void BakeNavigation()
     {
-        // TODO(#6): add a navigation surface when the arena has none and build it, or build the one it has if it is not built yet.
+        var surface = GetComponent<NavSurface>();
+        if (surface is null)
+        {
+            surface = Object.AddComponent<NavSurface>();
+            surface.CellSize = NavCellSize;
+            surface.AgentRadius = NavAgentRadius;
+            surface.AgentHeight = NavAgentHeight;
+            surface.StepHeight = NavStepHeight;
+            surface.MaxSlope = NavMaxSlope;
+            surface.LayerMask = 1 << GameLayers.GroundLayer | 1 << Layers.Default;
+        }
+        else if (surface.IsBaked)
+        {
+            return;
+        }
+        surface.Bake();
     }
 }

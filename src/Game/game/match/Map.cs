@@ -80,7 +80,6 @@ public sealed partial class Map : ZPBehaviour
         base.OnCreate();
         _map_radius = noBorder ? MAP_INITIAL_RADIUS * NoBorderFactor : MAP_INITIAL_RADIUS;
         if (GAME?.water is { } sea && waterMaterial is not null) sea.Material = waterMaterial;
-        BakeNavigation();
         if (GAME is { } g) g.onStateChanged += OnGameStateChanged;
         _radius = _map_radius - RadiusMargin;
         InvokeRepeating(nameof(CheckCrown), CrownPeriod, CrownPeriod);
@@ -96,7 +95,8 @@ public sealed partial class Map : ZPBehaviour
         if (spots.Count == 0) return;
         if (shootableObject is null)
         {
-            World.Log.Warning($"[Map] '{Name}' has {spots.Count} target spots but no target object; none is hung.");
+            // The target object is the spiked ball, which the catalogue may not hold yet.
+            World.Log.Debug($"[Map] '{Name}' has {spots.Count} target spots but no target object; none is hung.");
             return;
         }
         foreach (var spot in spots) World.Instantiate(shootableObject, spot.Object);
@@ -109,10 +109,18 @@ public sealed partial class Map : ZPBehaviour
         if (GAME is { } g) g.onStateChanged -= OnGameStateChanged;
     }
 
-    /// <summary>Populates the arena: its generators rebuild their content, the player takes fighter 0, every fighter is named.</summary>
+    /// <summary>
+    /// Populates the arena: its navigation data is baked, the weapon supply fills its spots, its
+    /// generators rebuild their content, the player takes fighter 0, every fighter is named.
+    /// </summary>
     public void Reset()
     {
-        // TODO(#10): reset the Game's weapon supply and fill it with weaponSpots first.
+        BakeNavigation();
+        if (GAME?.weaponsGeneration is { } supply)
+        {
+            supply.Reset();
+            if (weaponSpots is not null) supply.Init(weaponSpots);
+        }
         _generators = Object.GetComponentsInChildren<Generator>().ToArray();
         foreach (var generator in _generators)
         {
@@ -148,6 +156,13 @@ public sealed partial class Map : ZPBehaviour
     /// <summary>A child of <see cref="respawnPositions"/> (position and facing), drawn uniformly; none when the arena has no respawn point.</summary>
     public Node? GetRandomSpawnPosition() => RandomChild(respawnPositions, nameof(respawnPositions));
 
+    /// <summary>The weapon supply's pedestals that hold a weapon now, in supply order.</summary>
+    public WeaponSocle[] GetAvailableWeaponSocles() =>
+        GAME?.weaponsGeneration is { } supply ? Array.FindAll(supply.GetWeaponSocles(), s => EngineObject.Alive(s) && s.hasWeapon) : [];
+
+    /// <summary>A random weapon of the first weapon supply under the match controller, or none.</summary>
+    public Weapon? GetRandomWeapon() => GAME?.Object.GetComponentInChildren<WeaponsGeneration>(includeInactive: true)?.GetRandomWeapon();
+
     /// <summary>The radius fighters may not leave, metres (8.5, or 89.5 without a border).</summary>
     public float GetMapRadius() => _radius;
 
@@ -171,7 +186,7 @@ public sealed partial class Map : ZPBehaviour
         for (int i = 1; i < _characters.Count; i++)
         {
             var bot = _characters[i];
-            // TODO(#6): enable the bot's navigation agent once fighters carry one.
+            if (bot.GetComponent<NavAgent>() is { } agent) agent.Enabled = true;
             bot.SetIA();
             bot.Init(names[(i - 1) % PSEUDOS.Length]);
             bot.Object.Tag = EnemyTag;

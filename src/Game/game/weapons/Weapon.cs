@@ -114,16 +114,12 @@ public sealed partial class Weapon : ZPBehaviour
 
     /// <summary>
     /// The attack action: calls the operation named <see cref="weaponAction"/> on this weapon with
-    /// zero delay. A weapon that names none (the melee kinds) gives an action that does nothing.
+    /// zero delay. While the weapon names none (the melee kinds) the action does nothing.
     /// </summary>
-    public Action GetEvent()
+    public Action GetEvent() => () =>
     {
-        if (string.IsNullOrEmpty(weaponAction)) return static () => { };
-        return () =>
-        {
-            if (EngineObject.Alive(this)) Invoke(weaponAction, 0f);
-        };
-    }
+        if (EngineObject.Alive(this) && !string.IsNullOrEmpty(weaponAction)) Invoke(weaponAction, 0f);
+    };
 
     /// <summary>
     /// Hands this grabbable weapon over to <paramref name="c"/>: it flies to the fighter's

@@ -113,6 +113,27 @@ internal static class Outline
         return p;
     }
 
+    /// <summary>The convex hull of <paramref name="points"/>, counter-clockwise in (x, z).</summary>
+    public static Vector2[] Hull(IEnumerable<Vector2> points)
+    {
+        var p = points.Distinct().OrderBy(q => q.X).ThenBy(q => q.Y).ToArray();
+        if (p.Length < 3) return p;
+        var hull = new Vector2[p.Length * 2];
+        int k = 0;
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        for (int i = 0; i < p.Length; i++)
+        {
+            while (k >= 2 && Cross(hull[k - 2], hull[k - 1], p[i]) <= 0f) k--;
+            hull[k++] = p[i];
+        }
+        for (int i = p.Length - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && Cross(hull[k - 2], hull[k - 1], p[i]) <= 0f) k--;
+            hull[k++] = p[i];
+        }
+        return hull[..(k - 1)];
+    }
+
     /// <summary>The points in counter-clockwise order in (x, z).</summary>
     public static Vector2[] CounterClockwise(IReadOnlyList<Vector2> outline)
     {

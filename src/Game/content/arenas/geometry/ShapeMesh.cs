@@ -64,13 +64,29 @@ internal sealed partial class ShapeMesh
     }
 
     /// <summary>A flat polygon (with holes) at height <paramref name="y"/>, facing up or down.</summary>
-    public void Polygon(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Color color, bool up = true)
+    public void Polygon(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Color color, bool up = true) =>
+        Polygon(outline, holes, y, _ => color, up);
+
+    /// <summary>A flat polygon (with holes) at height <paramref name="y"/>, each corner coloured by where it is.</summary>
+    public void Polygon(IReadOnlyList<Vector2> outline, IReadOnlyList<IReadOnlyList<Vector2>> holes, float y, Func<Vector2, Color> color, bool up = true)
     {
         var (points, triangles) = Triangulator.Triangulate(outline, holes);
         var normal = up ? Vector3.UnitY : -Vector3.UnitY;
         int first = VertexCount;
-        foreach (var p in points) Add(new Vector3(p.X, y, p.Y), normal, color);
+        foreach (var p in points) Add(new Vector3(p.X, y, p.Y), normal, color(p));
         for (int t = 0; t + 2 < triangles.Count; t += 3) Triangle(first + triangles[t], first + triangles[t + 1], first + triangles[t + 2]);
+    }
+
+    /// <summary>
+    /// A flat, upward fan from <paramref name="centre"/> to every corner of an outline that is
+    /// star-shaped about it (a disc, a regular polygon, a soft star), coloured by where each corner is.
+    /// </summary>
+    public void Fan(IReadOnlyList<Vector2> outline, Vector2 centre, float y, Func<Vector2, Color> color)
+    {
+        int c = Add(new Vector3(centre.X, y, centre.Y), Vector3.UnitY, color(centre));
+        int first = VertexCount;
+        foreach (var p in outline) Add(new Vector3(p.X, y, p.Y), Vector3.UnitY, color(p));
+        for (int i = 0; i < outline.Count; i++) Triangle(c, first + i, first + (i + 1) % outline.Count);
     }
 
     /// <summary>

@@ -10,7 +10,7 @@ internal static class Hexa
     public static ArenaDef Def { get; } = new()
     {
         Name = "Hexa",
-        Palette = ArenaPalette.Of("#d9d2c3", "#8f8577", "#6d7fa8", "#3b8fd4", "#f2a541", DecorSet.Ruins),
+        Palette = ArenaPalette.Of("#f7dba7", "#c98b4f", "#5c7cfa", "#3fa9f5", "#ff6b6b", DecorSet.Ruins),
         Floor =
         [
             new Ground(Outline.Ngon(6, 10f, default, 30f)) { Pattern = GroundPattern.Checker },

@@ -1,0 +1,150 @@
+using System.Diagnostics;
+using System.Numerics;
+using ArenaBrawl.Desktop;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl.Bench;
+
+/// <summary>
+/// The bots at work, headless on the 60 FPS virtual clock with the whole game booted.
+/// <para>The survey: a ROYAL match on each of the 24 shipped arenas, with the weapon supply on the
+/// arena's spots, 12 bots (arenas with fewer start points get the missing fighters on wander
+/// points) and the player's fighter parked out of reach high above the arena, played until one bot
+/// is left or 5 minutes of game time have passed. Per arena: the game time to the last survivor
+/// (<c>bots.&lt;arena&gt;.last_s</c>, 300 when the match did not end), the bots that died by
+/// falling out of the world (<c>.falls</c>) and the longest any living bot stayed within 0.5 of one
+/// place (<c>.stuck_s</c>); then how many arenas ended, the longest stay of all, and
+/// <c>match.realtime_factor</c>, game seconds played per wall second over the whole survey, builds
+/// included.</para>
+/// <para><c>bots.brains12_us</c>: what 12 thinking bots with their agents add to a match frame, as
+/// the median frame with the brains steering less the median frame of the same match with every
+/// brain and agent switched off.</para>
+/// Run with <c>bots</c>, or <c>bots match.realtime</c> for the survey's speed as well.
+/// </summary>
+public static class BotFigures
+{
+    private const float Fps = 60f;
+    private const float MatchSeconds = 300f;
+    private const int Fighters = 13;
+    private const float StuckRadius = 0.5f;
+    private static readonly Vector3 PlayerPark = new(0f, 30f, 0f);
+
+    public static IEnumerable<Figure> Run()
+    {
+        var log = new Logger { MinimumLevel = LogLevel.Error };
+        log.AddSink(Logger.ConsoleSink);
+        using var host = HeadlessHost.Create(seed: 11, fps: Fps, logger: log, boot: w => Boot.Start(w));
+        host.StepFrames(1);
+        var game = ZPBehaviour.GAME!;
+
+        int ended = 0;
+        double played = 0, wall = 0, stuckMax = 0;
+        var arenas = Enumerable.Range(0, game.resourcesManager.MapCount(false)).Select(i => (i, false))
+            .Concat(Enumerable.Range(0, game.resourcesManager.MapCount(true)).Select(i => (i, true))).ToList();
+        foreach (var arena in arenas)
+        {
+            var clock = Stopwatch.StartNew();
+            var result = PlayMatch(host, game, arena);
+            wall += clock.Elapsed.TotalSeconds;
+            played += result.Seconds;
+            if (result.Ended) ended++;
+            stuckMax = Math.Max(stuckMax, result.Stuck);
+            string name = "bots." + result.Arena;
+            yield return new Figure(name + ".last_s", result.Seconds, "s");
+            yield return new Figure(name + ".falls", result.Falls, "bots");
+            yield return new Figure(name + ".stuck_s", result.Stuck, "s");
+        }
+        yield return new Figure("bots.ended", ended, "arenas");
+        yield return new Figure("bots.stuck_max_s", stuckMax, "s");
+        yield return new Figure("match.realtime_factor", played / wall, "x");
+        yield return new Figure("bots.brains12_us", BrainCost(host, game), "us");
+    }
+
+    private readonly record struct Match(string Arena, float Seconds, bool Ended, int Falls, double Stuck);
+
+    private static Match PlayMatch(HeadlessHost host, Game game, (int, bool) arena)
+    {
+        var bots = Populate(game, arena);
+        game.state = Game.States.Playing;
+        var time = host.World.Time;
+        float start = time.GameTime;
+        var anchors = bots.Select(b => b.Node.Position).ToArray();
+        var since = bots.Select(_ => start).ToArray();
+        double stuck = 0;
+        int alive = bots.Count;
+        while (alive > 1 && time.GameTime - start < MatchSeconds)
+        {
+            host.StepFrames(1);
+            float now = time.GameTime;
+            alive = 0;
+            for (int i = 0; i < bots.Count; i++)
+            {
+                if (!bots[i].isAlive) continue;
+                alive++;
+                var p = bots[i].Node.Position;
+                if (Vector3.Distance(p, anchors[i]) > StuckRadius)
+                {
+                    anchors[i] = p;
+                    since[i] = now;
+                }
+                stuck = Math.Max(stuck, now - since[i]);
+            }
+        }
+        float seconds = time.GameTime - start;
+        int falls = bots.Count(b => !b.isAlive && b.isOutOfWorld);
+        var result = new Match(game.map!.Name.Replace("(Clone)", "").Replace(" ", ""), seconds, alive <= 1, falls, stuck);
+        game.state = Game.States.Win;
+        return result;
+    }
+
+    // The arena built as a match builds it, with the weapon supply filled, 12 bots and the player's
+    // fighter parked where nobody reaches it and nobody takes it for the nearest fighter.
+    private static List<Character> Populate(Game game, (int, bool) arena)
+    {
+        game.SetRandomMap(arena);
+        game.Reset();
+        var map = game.map!;
+        if (map.GetCharacters().Count < Fighters && map.GetComponentInChildren<CharacterGeneration>() is { startPoints: { } starts })
+        {
+            var taken = map.GetCharacters().Select(c => c.Node.Position).ToList();
+            foreach (var point in map.positions!.Children.ToArray())
+            {
+                if (taken.Count >= Fighters) break;
+                if (taken.Any(t => Vector3.Distance(t, point.Position) < 1f)) continue;
+                var extra = starts.Object.AddChild("ExtraStart").Node;
+                extra.Position = point.Position;
+                taken.Add(point.Position);
+            }
+            map.Reset();
+        }
+        if (game.weaponsGeneration is { } supply && map.weaponSpots is { } spots)
+        {
+            supply.Reset();
+            supply.Init(spots);
+        }
+        var fighters = map.GetCharacters();
+        var player = fighters[0];
+        player.body!.IsKinematic = true;
+        player.body.UseGravity = false;
+        player.Node.Position = PlayerPark;
+        return fighters.Skip(1).ToList();
+    }
+
+    private static double BrainCost(HeadlessHost host, Game game)
+    {
+        var bots = Populate(game, (10, false));
+        game.state = Game.States.Playing;
+        void Frame() => host.StepFrames(1);
+        for (int i = 0; i < 300; i++) Frame();
+        double thinking = Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000);
+        foreach (var bot in bots)
+        {
+            if (bot.GetComponent<IAPlayer>() is { } brain) brain.Enabled = false;
+            if (bot.GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
+        }
+        for (int i = 0; i < 300; i++) Frame();
+        double idle = Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000);
+        game.state = Game.States.Win;
+        return thinking - idle;
+    }
+}
