@@ -6,9 +6,9 @@ namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// Cost of one 0.02 s frame of a match on a shipped arena (the first regular one with a spiked ball,
-/// all its fighters playing): first with no shot, then with 50 shots in flight at once (arrows,
-/// balls, bombs and saws in turn, fired by the fighters in every direction, each replaced as soon
-/// as it is gone). Fighters are kept invincible so that the match goes on.
+/// all its fighters playing, the bots thinking) with 50 shots in flight at once: arrows, balls,
+/// bombs and saws in turn, fired by the fighters in every direction, each replaced as soon as it
+/// is gone. Fighters are kept invincible so that the match goes on.
 /// </summary>
 public static class ShotFigures
 {
@@ -21,8 +21,6 @@ public static class ShotFigures
         try
         {
             var feeder = new Feeder(host);
-            yield return new Figure("shots.frame0_us", Measure.MedianMicroseconds(feeder.Frame, warmup: 200, samples: 1000), "us");
-            feeder.Count = InFlight;
             yield return new Figure("shots.frame50_us", Measure.MedianMicroseconds(feeder.Frame, warmup: 500, samples: 3000), "us");
         }
         finally
@@ -58,13 +56,10 @@ public static class ShotFigures
             _shots = Shooting.Select(n => resources.Load<SceneObject>("Weapons/" + n)!.GetComponent<Weapon>()!.projectile!).ToArray();
         }
 
-        /// <summary>Shots kept in flight.</summary>
-        public int Count;
-
         public void Frame()
         {
             _flying.RemoveAll(static p => !EngineObject.Alive(p) || !p.Object.ActiveInHierarchy);
-            while (_flying.Count < Count) _flying.Add(Fire());
+            while (_flying.Count < InFlight) _flying.Add(Fire());
             foreach (var f in _fighters) f.timerInvicibility = 1f;
             _host.StepFrames(1);
         }
