@@ -17,6 +17,7 @@ public static class Program
         ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),
+        ("shots.", ShotFigures.Run),
     };
 
     public static int Main(string[] args)
