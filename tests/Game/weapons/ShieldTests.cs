@@ -96,6 +96,12 @@ public sealed class ShieldTests
         var at = blow == Blow.PlayersOtherSide ? body + Vector3.Normalize(body - board) * 0.12f : (board + body) / 2f;
         hitter.Node.Position += at - blade;
         field.Steps(2);
+        // A killing blow on the player's fighter waits for the rescue offer; turn it down.
+        if (ZPBehaviour.GAME!.menuGame.uiRescue is { isOpen: true } rescue)
+        {
+            rescue.Hide(false);
+            field.Steps(1);
+        }
 
         Assert.Equal(survives, holder.isAlive);
         Assert.Equal(survives ? 1 : 0, field.InTrash("Block"));

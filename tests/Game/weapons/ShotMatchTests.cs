@@ -35,6 +35,8 @@ public sealed class ShotMatchTests
         using var run = RealArenas.Start();
         int index = ArenaWithTargets();
         var game = run.Game;
+        // Pedestals draw weapon kinds of different sizes; without them the count compares what shots leave.
+        game.weaponsGeneration = null;
         game.SetRandomMap((index, false));
         game.Reset();
         run.Host.StepFrames(2);
