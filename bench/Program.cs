@@ -14,8 +14,8 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
-        ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
+        ("combat.", CombatFigures.Run),
         ("bots.", BotFigures.Run),
     };
 

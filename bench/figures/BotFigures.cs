@@ -97,7 +97,7 @@ public static class BotFigures
         return result;
     }
 
-    // The arena built as a match builds it, with the weapon supply filled, 12 bots and the player's
+    // The arena built as a match builds it (its weapon spots filled), with 12 bots and the player's
     // fighter parked where nobody reaches it and nobody takes it for the nearest fighter.
     private static List<Character> Populate(Game game, (int, bool) arena)
     {
@@ -116,11 +116,6 @@ public static class BotFigures
                 taken.Add(point.Position);
             }
             map.Reset();
-        }
-        if (game.weaponsGeneration is { } supply && map.weaponSpots is { } spots)
-        {
-            supply.Reset();
-            supply.Init(spots);
         }
         var fighters = map.GetCharacters();
         var player = fighters[0];

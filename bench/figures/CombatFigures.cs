@@ -6,8 +6,8 @@ namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// Cost of a full frame of a match in combat, headless on the 60 FPS virtual clock: the whole game
-/// booted, the regular arena with the most fighters built by the game, every fighter armed (a held
-/// copy with its trigger in the hand), six bots killed by the player so that six ragdolls lie in
+/// booted, the regular arena with the most fighters built by the game, every fighter armed with a
+/// shipped weapon (the kinds in turn, each held copy with its trigger in the hand), six bots killed by the player so that six ragdolls lie in
 /// the arena, and one of them lifted and dropped again every half second so that they keep
 /// falling. The living fighters run in small circles of their own, turning all the time, close
 /// enough to their weapons' reach to keep the trigger pairs busy but never into each other, so
@@ -18,24 +18,18 @@ public static class CombatFigures
 {
     private const float Fps = 60f;
     private const int Ragdolls = 6;
-    private const string WeaponPath = "Weapons/BenchAxe";
 
     public static IEnumerable<Figure> Run()
     {
         var log = new Logger { MinimumLevel = LogLevel.Warning };
         log.AddSink(Logger.ConsoleSink);
-        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w =>
-        {
-            w.Resources.Register(WeaponPath, BuildAxe(w));
-            Boot.Start(w);
-        });
+        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
-        ZPBehaviour.RESOURCESMANAGER!.templates = Effects(host.World);
         BuildBusiestArena(game);
         var fighters = game.map!.GetCharacters();
-        var axe = host.World.Resources.Load<SceneObject>(WeaponPath)!.GetComponent<Weapon>()!;
-        foreach (var fighter in fighters) fighter.SetWeapon(axe);
+        var kinds = host.World.Resources.LoadAll<SceneObject>(WeaponContent.HeldFolder);
+        for (int i = 0; i < fighters.Count; i++) fighters[i].SetWeapon(kinds[i % kinds.Count].GetComponent<Weapon>()!);
         host.StepSeconds(0.5f);
         game.state = Game.States.Playing;
         host.StepSeconds(2f);
@@ -58,40 +52,6 @@ public static class CombatFigures
         for (int i = 0; i < 20000; i++) Frame();
         yield return new Figure("combat.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
         yield return new Figure("combat.alive", fighters.Count(f => f.isAlive), "fighters");
-    }
-
-    // A held axe: a kinematic body with a trigger box around the hand, and its run-and-strike clip.
-    private static SceneObject BuildAxe(World world)
-    {
-        var template = world.CreateTemplate("BenchAxe");
-        template.Tag = "Weapon";
-        var body = template.AddComponent<Body>();
-        body.IsKinematic = true;
-        body.UseGravity = false;
-        var blade = template.AddChild("Blade");
-        blade.Tag = "Weapon";
-        var box = blade.AddComponent<BoxCollider>();
-        box.IsTrigger = true;
-        box.Size = new Vector3(1.2f);
-        var weapon = template.AddComponent<Weapon>();
-        weapon.weaponType = Weapon.WeaponType.Axe;
-        weapon.weaponName = "Axe";
-        weapon.killToUnlockSpell = 10;
-        weapon.animationClip = new AnimationClip("RunAxe", 0.8f, loop: true).AddEvent(0.3f, "WeaponEvent");
-        return template;
-    }
-
-    private static Dictionary[] Effects(World world)
-    {
-        var blood = world.CreateTemplate("Blood");
-        var particles = blood.AddComponent<ParticleSystem>();
-        particles.Looping = false;
-        particles.Duration = 0.5f;
-        return
-        [
-            new Dictionary { name = ResourcesManager.BLOOD_TEMPLATE, template = blood },
-            new Dictionary { name = ResourcesManager.ACTIVATE_EFFECT, template = world.CreateTemplate("Activate") },
-        ];
     }
 
     // The arena with the most start points, built the way a match builds it.

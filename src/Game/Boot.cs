@@ -5,8 +5,7 @@ namespace ArenaBrawl;
 /// <summary>
 /// Starts the game in a world: registers the built-in content, runs the framework's bootstrap
 /// step (the persistent root and its managers), then loads the game scene. Call it once, before
-/// the first frame; the match enters Home on that frame. A development build (<c>--dev</c>) also
-/// starts the match from Home when Enter is pressed.
+/// the first frame; the match enters Home on that frame.
 /// </summary>
 public static class Boot
 {
@@ -24,7 +23,6 @@ public static class Boot
         GameContent.Register(world);
         ZPBootstrapper.Bootstrap(world);
         world.Scenes.LoadSceneNow(GameScene.Name);
-        if (options?.DevelopmentBuild == true && EngineObject.Alive(ZPBehaviour.GAME)) ZPBehaviour.GAME.Object.AddComponent<DevMatchStart>();
         return new GameSession(world);
     }
 }

@@ -28,6 +28,18 @@ internal sealed class GameRun : IDisposable
 
     public ZPManager Root => ZPManager.instance!;
 
+    /// <summary>
+    /// Enters Playing without the start weapon the player's fighter is normally handed, for tests
+    /// that arm fighters themselves; the pedestals stay.
+    /// </summary>
+    public void EnterPlayingUnarmed()
+    {
+        var supply = Game.weaponsGeneration;
+        Game.weaponsGeneration = null;
+        Game.state = ArenaBrawl.Game.States.Playing;
+        Game.weaponsGeneration = supply;
+    }
+
     public DataManager Data => ZPBehaviour.DATAMANAGER!;
 
     public IEnumerable<string> Warnings => Lines.Where(l => l.Level >= LogLevel.Warning).Select(l => l.Message);

@@ -18,7 +18,8 @@ namespace ArenaBrawl.Desktop;
 public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
-    public static IReadOnlyList<string> Names { get; } = new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" };
+    public static IReadOnlyList<string> Names { get; } =
+        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" }.Concat(ScreenScenes).Concat(PlayerScreenScenes).ToArray();
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -42,6 +43,12 @@ public static partial class DebugScenes
                 return true;
             case "weapons":
                 WeaponShowcase.Build(world);
+                return true;
+            case var screen when ScreenScenes.Contains(screen):
+                BuildScreen(world, screen);
+                return true;
+            case var screen when PlayerScreenScenes.Contains(screen):
+                BuildPlayerScreen(world, screen);
                 return true;
             default:
                 return false;

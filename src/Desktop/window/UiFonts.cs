@@ -74,7 +74,9 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
         }
         if (path is not null)
         {
-            var font = Raylib.LoadFontEx(path, AtlasSize, Codepoints(), 0);
+            // A count of 0 would make raylib load its 95 ASCII glyphs only, and accented letters would draw as '?'.
+            var codepoints = Codepoints();
+            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
                 var texture = font.Texture;

@@ -7,8 +7,8 @@ namespace ArenaBrawl;
 /// asset, the fighter template with its clips, the arenas, the weapons with their pedestals and
 /// props, the framework root template, the forbidden-word sheet, the translation tables with their
 /// flags and the game scene. A path or scene that is already registered is left alone, so content
-/// registered before boot (test arenas, a replacement configuration) takes the place of the built-in
-/// one; arenas are replaced a whole
+/// registered before boot (test arenas, a replacement configuration) takes the place of the
+/// built-in one; arenas are replaced a whole
 /// list at a time.
 /// </summary>
 public static class GameContent

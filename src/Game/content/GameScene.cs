@@ -29,6 +29,7 @@ public static class GameScene
         Root("DataManager").AddComponent<DataManager>().profanitySheet =
             world.Resources.Load<TextAsset>(GameContent.PROFANITY_SHEET_PATH);
         var catalogue = Root("ResourcesManager").AddComponent<ResourcesManager>();
+        catalogue.rankSprites = RankBadges.Build();
         catalogue.characterColors = SkinTable.Colors();
         catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
         catalogue.templates = CombatEffects.Templates(world);
@@ -38,16 +39,25 @@ public static class GameScene
         SceneLook.Light(world, Root("Light"));
         var water = SceneLook.Sea(Root("Water"));
 
-        var canvas = Root("Canvas");
+        var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
+        canvas.SetActive(false);
+        roots.Add(canvas);
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
         var menuWaiting = Screen<MenuWaitingForPlayers>(canvas, "MenuWaitingForPlayers");
         var menuGame = Screen<MenuGame>(canvas, "MenuGame");
-        menuGame.uiScorePanel = menuGame.Object.AddChild("UiScorePanel").AddComponent<UiScorePanel>();
+        HudLayout.Build(menuGame.Object, menuGame);
+        menuGame.weaponSprites = WeaponSprites(world);
         var menuWin = Screen<MenuWin>(canvas, "MenuWin");
-        var messages = canvas.AddChild("ShowMessages").AddComponent<ShowMessages>();
-        var staticJoystick = JoystickObjects.BuildStatic(world, canvas);
-        var dynamicJoystick = JoystickObjects.BuildDynamic(world, canvas);
-        var ratePopupObject = canvas.AddChild("ZPRatePopup");
+        ResultLayout.Build(menuWin.Object, menuWin, ArenaIcons.Regular, ArenaIcons.Events);
+        var pedestals = WeaponContent.Pedestals(world);
+        PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
+        var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
+        HudLayout.BuildMessages(messages.Object, messages);
+        // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
+        var sticks = Root("Joysticks");
+        var staticJoystick = JoystickObjects.BuildStatic(world, sticks);
+        var dynamicJoystick = JoystickObjects.BuildDynamic(world, sticks);
+        var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
 
@@ -62,7 +72,7 @@ public static class GameScene
         game.showMessages = messages;
         game.zpRatePopup = ratePopup;
         game.weaponsGeneration = gameObject.AddChild("WeaponsGeneration").AddComponent<WeaponsGeneration>();
-        game.weaponsGeneration.weapons = WeaponContent.Pedestals(world);
+        game.weaponsGeneration.weapons = pedestals;
         game.bonusManager = gameObject.AddChild("BonusManager").AddComponent<BonusManager>();
         game.staticJoystick = staticJoystick;
         game.dynamicJoystick = dynamicJoystick;
@@ -72,6 +82,19 @@ public static class GameScene
         foreach (var root in roots) root.SetActive(true);
     }
 
+    // The held weapons' icons by weapon type, for the power button.
+    private static Sprite?[] WeaponSprites(World world)
+    {
+        var sprites = new Sprite?[WeaponKinds.All.Count];
+        foreach (var kind in WeaponKinds.All)
+        {
+            int type = (int)kind.Type;
+            if ((uint)type < (uint)sprites.Length)
+                sprites[type] = world.Resources.Load<SceneObject>(WeaponContent.HeldFolder + "/" + kind.Name)?.GetComponent<Weapon>()?.iconWeapon;
+        }
+        return sprites;
+    }
+
     private static T Screen<T>(SceneObject canvas, string name) where T : AMenu, new() =>
-        canvas.AddChild(name).AddComponent<T>();
+        MenuStyle.Layer(canvas, name).AddComponent<T>();
 }

@@ -14,7 +14,7 @@ public sealed class CamTests
     {
         var run = RealArenas.Start();
         RealArenas.Build(run, false, Ruins);
-        run.Game.state = States.Playing;
+        run.EnterPlayingUnarmed();
         return (run, ZPBehaviour.CAM!, ZPBehaviour.PLAYER!.character!);
     }
 
@@ -158,6 +158,22 @@ public sealed class CamTests
         Assert.Empty(cam.meshsMatsDic);
         Assert.Equal(nearOwn, near.Materials);
         Assert.Equal(farOwn, far.Materials);
+    }
+
+    [Fact]
+    public void Walls_AFighterRightBehindAWall_FadesIt()
+    {
+        var (run, cam, player) = Playing();
+        using var _ = run;
+        run.Host.StepSeconds(3f);
+        var towardsCamera = cam.zpCamera!.Node.Position - player.Node.Position;
+        towardsCamera = Vector3.Normalize(towardsCamera with { Y = 0f });
+        var wall = Wall(run, player.Node.Position + towardsCamera * 0.3f);
+        wall.Node.Position = wall.Node.Position with { Y = -0.5f };
+
+        run.Host.StepFrames(1);
+
+        Assert.Same(cam.genericMat, wall.Material);
     }
 
     [Fact]

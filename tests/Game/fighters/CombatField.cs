@@ -4,10 +4,11 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Tests.Game.Fighters;
 
 /// <summary>
-/// A booted game with real fighters (the shipped template) on a flat "Ground" floor, held-weapon
-/// templates in the catalogue ("Weapons/…": an axe, a crossbow and a pair of scissors, each a
-/// kinematic body with a trigger box around the hand), the combat effects in the catalogue, and
-/// the HUD's rescue offer, respawn screen and reload gauge in place. Fighter 0 is the player's;
+/// A booted game with real fighters (the shipped template) on a flat "Ground" floor, the HUD's
+/// rescue offer, respawn screen and reload gauge in place, and either the shipped weapons and
+/// effects or simple stand-ins in their place: held-weapon templates ("Weapons/…": an axe, a
+/// crossbow and a pair of scissors, each a kinematic body with a trigger box around the hand
+/// whose size and clip the tests know) and bare effects. Fighter 0 is the player's;
 /// fighter i stands at (2i, 0, 0), each in its own colour.
 /// </summary>
 internal sealed class CombatField : IDisposable
@@ -38,13 +39,14 @@ internal sealed class CombatField : IDisposable
 
     public UIRescue Rescue { get; private set; } = null!;
 
-    public static CombatField Start(int bots = 1, string? dataDir = null, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL)
+    public static CombatField Start(int bots = 1, string? dataDir = null, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL,
+        bool shippedWeapons = false)
     {
-        var field = new CombatField(GameRun.Start(dataDir, fighters: 0, before: RegisterWeapons));
+        var field = new CombatField(GameRun.Start(dataDir, fighters: 0, before: shippedWeapons ? null : RegisterWeapons));
         field.Run.Host.StepFrames(1);
         field.Game.gameMode = mode;
         field.Floor();
-        field.Effects();
+        if (!shippedWeapons) field.Effects();
         field.Hud();
         for (int i = 0; i <= bots; i++) field.Spawn(new Vector3(2f * i, 0f, 0f), bot: i > 0);
         ZPBehaviour.PLAYER!.SetCharacter(field.Fighters[0]);
@@ -72,7 +74,7 @@ internal sealed class CombatField : IDisposable
     /// <summary>Enters Playing and hands every fighter its state change.</summary>
     public void Play()
     {
-        Game.state = ArenaBrawl.Game.States.Playing;
+        Run.EnterPlayingUnarmed();
         foreach (var f in Fighters) f.GameStateChanged(ArenaBrawl.Game.States.Playing);
     }
 

@@ -7,10 +7,10 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 public sealed class CombatRunTests
 {
     [Fact]
-    public void TwoArmedFighters_RunIntoEachOther_OneDies_AndThePlayersKillIsPersisted()
+    public void TwoFightersWithShippedAxes_RunIntoEachOther_OneDies_AndThePlayersKillIsPersisted()
     {
         using var data = new TempFolder();
-        using (var field = CombatField.Start(bots: 1, dataDir: data.Path))
+        using (var field = CombatField.Start(bots: 1, dataDir: data.Path, shippedWeapons: true))
         {
             var (player, bot) = (field.Player, field.Fighters[1]);
             bot.Node.Position = new Vector3(0f, 0f, 2f);

@@ -32,6 +32,28 @@ public sealed class DeathTests
     }
 
     [Fact]
+    public void HitWithNoWeapon_InsideTheWorld_KillsOnceAsARagdollPushedStraightUp_AndNobodyScores()
+    {
+        using var field = CombatField.Start(bots: 2);
+        field.PlayVulnerable();
+        var bot = field.Fighters[1];
+
+        for (int i = 0; i < 3; i++)
+        {
+            bot.Die(bot.Node.Position, null);               // a shot whose shooter holds no weapon, again and again
+            field.Steps(1);
+        }
+
+        Assert.False(bot.isAlive);
+        Assert.Equal(1, field.Sounds("Death"));
+        var chest = bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!;
+        Assert.False(chest.IsKinematic);
+        Assert.True(chest.Velocity.Y > 0.5f, $"pushed up: {chest.Velocity}");
+        Assert.All(field.Fighters, f => Assert.Equal(0, f.killCounter));
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+    }
+
+    [Fact]
     public void PlayerFallingOutOfTheWorld_DiesAtOnceWithoutARescueOffer_AndLoses()
     {
         using var field = CombatField.Start(bots: 1);
@@ -77,6 +99,9 @@ public sealed class DeathTests
         Assert.True(bot.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!.IsKinematic);
         Assert.True(bot.indicatorTarget!.Enabled);
+        field.Run.Host.StepFrames(2);
+        var chest = bot.ragdoll.Object.FindRecursive("mixamorig:Spine2")!.Node.Position;
+        Assert.True(Vector2.Distance(new Vector2(chest.X, chest.Z), new Vector2(-4f, 3f)) < 0.15f, $"the body stands where it respawned: {chest}");
         var copy = field.Game.trash!.Children.Single(c => c.Object.Name.StartsWith("CrossBow", StringComparison.Ordinal)).Object;
         Assert.False(copy.ActiveSelf);
         Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);

@@ -53,7 +53,7 @@ internal sealed class FighterField : IDisposable
     /// <summary>Enters Playing and hands every fighter its state change, as the arena does.</summary>
     public void Play()
     {
-        Run.Game.state = ArenaBrawl.Game.States.Playing;
+        Run.EnterPlayingUnarmed();
         foreach (var f in Fighters) f.GameStateChanged(ArenaBrawl.Game.States.Playing);
     }
 

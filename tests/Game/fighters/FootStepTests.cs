@@ -53,9 +53,9 @@ public sealed class FootStepTests
         field.Play();
         field.Run.Host.AdvanceSeconds(0.3f);
         var first = Prints(field).Single();
-        var material = first.GetComponentsInChildren<MeshRenderer>(includeInactive: true).First().Material;
-        Assert.Equal(Red.WithAlpha(material.Color.A), material.Color);
-        Assert.True(material.Color.A < 1f);
+        var sprite = first.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).First();
+        Assert.Equal(Red.WithAlpha(sprite.Color.A), sprite.Color);
+        Assert.True(sprite.Color.A < 1f);
 
         field.Run.Host.AdvanceSeconds(5f);
         Assert.False(first.ActiveSelf);

@@ -64,6 +64,8 @@ public sealed partial class TranslationTests
         using var run = Start(("I18n/FR", """{"Next": "Suivant", "Retry": ""}"""));
         var i18n = run.Root.i18nManager;
         i18n.SetLanguage("FR");
+        // The screens' labels missing from this partial table have warned by now; only the look-ups below count.
+        run.Lines.Clear();
 
         for (int i = 0; i < 3; i++)
         {
@@ -73,9 +75,11 @@ public sealed partial class TranslationTests
             Assert.Equal("no such key", i18n.GetString("no such key"));
         }
 
+        // The screens' own labels lack their keys in this small table too; only the keys asked for here count.
+        string[] asked = ["\"Next\"", "\"MASS\"", "\"Retry\"", "\"no such key\""];
         Assert.Equal(
             new[] { "\"MASS\"", "\"Retry\"", "\"no such key\"" },
-            run.Localisation().Select(w => Assert.Single(Quoted().Matches(w)).Value));
+            run.Localisation().Select(w => Assert.Single(Quoted().Matches(w)).Value).Where(asked.Contains));
         Assert.All(run.Localisation(), w => Assert.StartsWith("[ZPManager.i18nManager] Couldn't find the FR translation for ", w));
     }
 

@@ -56,5 +56,8 @@ public sealed class ArenaContentTests
         Assert.NotEmpty(map.positions!.Children);
         Assert.NotEmpty(map.respawnPositions!.Children);
         Assert.NotEmpty(map.weaponSpots!.Children);
+        Assert.All(map.weaponSpots.Children, spot => Assert.NotNull(spot.Object.GetComponentInChildren<WeaponSocle>()));
+        Assert.Equal(map.weaponSpots.ChildCount, map.GetAvailableWeaponSocles().Length);
+        Assert.Equal(def.Weapon, map.weapon?.Object.Name);
     }
 }

@@ -56,7 +56,7 @@ public sealed class ArenaPopulationTests
     }
 
     [Theory]
-    [InlineData(99, 5)]
+    [InlineData(99, 18)]
     [InlineData(-3, -1)]
     public void StoredSkin_OutsideTheTables_FallsBackToTheFirstEntryWithOneWarningEach(int color, int hat)
     {

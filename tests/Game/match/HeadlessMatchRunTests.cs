@@ -11,11 +11,11 @@ public sealed class HeadlessMatchRunTests
     {
         using var temp = new ArenaBrawl.Tests.Desktop.TempFolder();
         string script = temp.File("s.txt");
-        File.WriteAllText(script, "0.5 key Enter\n1 stick 1 0\n5 stick 0 1\n");
+        File.WriteAllText(script, "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n");
         string report = temp.File("r.json");
         var stderr = new StringWriter();
 
-        int code = Program.Run(["--headless", "--dev", "--frames", "1200", "--script", script, "--report", report, "--data-dir", temp.Path],
+        int code = Program.Run(["--headless", "--frames", "1200", "--script", script, "--report", report, "--data-dir", temp.Path],
             new StringWriter(), stderr);
 
         Assert.True(code == ExitCodes.Ok, stderr.ToString());

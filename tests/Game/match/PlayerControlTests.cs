@@ -105,18 +105,4 @@ public sealed class PlayerControlTests
         stick.Released();
         Assert.False(stick.Object.ActiveSelf);
     }
-
-    [Theory]
-    [InlineData(true, States.Playing)]
-    [InlineData(false, States.Home)]
-    public void Enter_OnHome_StartsTheMatchOnlyInADevelopmentBuild(bool dev, States expected)
-    {
-        using var run = GameRun.Start(options: new BootOptions { DevelopmentBuild = dev });
-        run.Host.StepFrames(1);
-
-        run.World.Input.TapKey(Key.Enter);
-        run.Host.StepFrames(1);
-
-        Assert.Equal(expected, run.Game.state);
-    }
 }

@@ -26,6 +26,21 @@ public sealed class StateMachineTests
         Assert.False(run.Game.menuWin.Object.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0, Weapon.WeaponType.Axe)]
+    [InlineData(3, Weapon.WeaponType.Hammer)]
+    public void HomeToPlaying_HandsThePlayersFighterTheChosenStartWeapon(int startWeaponId, Weapon.WeaponType expected)
+    {
+        using var run = RealArenas.Start();
+        RealArenas.Build(run, false, 7);
+        run.Game.startWeaponId = startWeaponId;
+
+        run.Game.state = States.Playing;
+        run.Host.StepFrames(2);
+
+        Assert.Equal(expected, ZPBehaviour.PLAYER!.character!.GetWeapon()?.weaponType);
+    }
+
     [Fact]
     public void HomeToPlaying_ReportsOneGameStartAndShowsTheHud()
     {

@@ -72,8 +72,11 @@ public sealed class ProgressTests
     [InlineData("fuck, shit", "shitlord", false)]
     [InlineData("fuck, shit", "SHITLORD", true)]      // the sheet match is case-sensitive; callers lower-case
     [InlineData("fuck, shit", "friendly", true)]
-    [InlineData("fuck, shit, ", "friendly", false)]   // a trailing separator leaves an empty entry, which every name contains
-    [InlineData("fuck, , shit", "friendly", false)]
+    [InlineData("fuck, shit, ", "friendly", true)]    // empty pieces are dropped: an empty entry would be in every name
+    [InlineData("fuck, , shit", "friendly", true)]
+    [InlineData("fuck, , shit", "shitty", false)]
+    [InlineData("fuck, shit\n", "shitty", false)]     // a line break at the end of the file is not part of the word
+    [InlineData("", "friendly", true)]
     public void CheckProfanity_FollowsTheSheet(string sheet, string name, bool allowed)
     {
         using var run = GameRun.Start();

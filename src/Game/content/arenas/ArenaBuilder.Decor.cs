@@ -25,7 +25,8 @@ internal static partial class ArenaBuilder
         var (radius, height) = DecorMeshes.Add(look, glow, d.Kind, arena.Palette, seed);
         var o = parent.AddChild(d.Kind.ToString() + parent.Node.ChildCount);
         o.Node.LocalPosition = new Vector3(d.At.X, baseY, d.At.Y);
-        o.Node.LocalRotation = MathUtil.Euler(0f, d.Yaw, 0f);
+        // A lollipop is a disc made to face the camera; turned, it would show its edge.
+        o.Node.LocalRotation = MathUtil.Euler(0f, d.Kind == DecorKind.Lollipop ? 0f : d.Yaw, 0f);
         o.Node.LocalScale = new Vector3(d.Scale);
         Show(arena, o, look, arena.Scenery);
         float floor = arena.FloorAt(d.At);

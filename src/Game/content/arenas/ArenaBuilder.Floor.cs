@@ -29,8 +29,15 @@ internal static partial class ArenaBuilder
             };
             var p = arena.Palette;
             var top = g.Kind == GroundKind.Terrace ? p.Terrace : g.Kind == GroundKind.Bridge ? p.Wood : p.Ground;
-            var side = g.Kind == GroundKind.Bridge ? ArenaPalette.Shade(p.Wood, 0.7f) : p.Cliff;
+            // Terraces are one stone through; islands show earth or rock under their top.
+            var side = g.Kind switch
+            {
+                GroundKind.Bridge => ArenaPalette.Shade(p.Wood, 0.7f),
+                GroundKind.Terrace => ArenaPalette.Shade(top, 0.78f),
+                _ => p.Cliff,
+            };
             var low = g.Kind == GroundKind.Island ? p.CliffLow : ArenaPalette.Shade(side, 0.75f);
+            var lip = ArenaPalette.Mix(top, Color.White, 0.25f);
 
             if (g.Kind == GroundKind.Bridge)
             {
@@ -43,15 +50,18 @@ internal static partial class ArenaBuilder
             {
                 var inset = Outline.Offset(outline, -Bevel);
                 var grown = holes.Select(hole => (IReadOnlyList<Vector2>)Outline.Offset(hole, Bevel)).ToList();
-                var shade = Vignette(inset, top);
-                if (grown.Count == 0 && StarShaped(inset, Centroid(inset))) look.Fan(inset, Centroid(inset), h, shade);
+                // The light middle needs the fan's middle corner: across the long triangles of a
+                // floor with holes the shading would show straight seams.
+                bool fan = grown.Count == 0 && StarShaped(inset, Centroid(inset));
+                Func<Vector2, Color> shade = fan ? Vignette(inset, top) : _ => top;
+                if (fan) look.Fan(inset, Centroid(inset), h, shade);
                 else look.Polygon(inset, grown, h, shade);
-                Slope(look, inset, outline, h, h - Bevel, p.Lip);
-                look.Band(outline, h - Bevel - LipDepth, h - Bevel, ArenaPalette.Shade(p.Lip, 0.85f), p.Lip);
+                Slope(look, inset, outline, h, h - Bevel, lip);
+                look.Band(outline, h - Bevel - LipDepth, h - Bevel, ArenaPalette.Shade(lip, 0.85f), lip);
                 look.Band(outline, bottom, h - Bevel - LipDepth, low, side);
                 for (int k = 0; k < holes.Count; k++)
                 {
-                    Slope(look, grown[k], Outline.CounterClockwise(holes[k]), h, h - Bevel, p.Lip);
+                    Slope(look, grown[k], Outline.CounterClockwise(holes[k]), h, h - Bevel, lip);
                     look.Band(holes[k], HoleBottom(arena, i, k), h - Bevel, low, side, inwards: true);
                 }
                 Pattern(look, g, inset, grown, shade);

@@ -39,7 +39,7 @@ internal static partial class ArenaBuilder
     {
         var set = arena.Palette.Decor;
         var outline = Outline.CounterClockwise(arena.Def.Floor[0].Outline);
-        bool beach = HasBeach(set);
+        bool beach = arena.Def.Beach ?? (HasBeach(set) && arena.Def.Floor.Count(g => g.Kind == GroundKind.Island) == 1);
         if (beach)
         {
             var shallow = Outline.Offset(outline, BeachWidth);

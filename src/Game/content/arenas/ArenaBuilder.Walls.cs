@@ -83,7 +83,7 @@ internal static partial class ArenaBuilder
                 var a = Vector3.Lerp(fl, tl, t) + up * PatternLift;
                 var b = Vector3.Lerp(fr, tr, t) + up * PatternLift;
                 var off = Vector3.Normalize(tl - fl) * 0.06f;
-                var stripe = p.Lip;
+                var stripe = ArenaPalette.Mix(top, Color.White, 0.3f);
                 look.Quad(look.Add(a - off, up, stripe), look.Add(b - off, up, stripe), look.Add(b + off, up, stripe), look.Add(a + off, up, stripe));
             }
             foreach (var (e0, e1, b1, n) in new[] { (fl, tl, tlBase, -sideNormal), (fr, tr, trBase, sideNormal) })

@@ -103,11 +103,12 @@ internal static class DecorMeshes
                 return (0.25f, tall);
             case DecorKind.Lollipop:
                 m.Frustum(Vector3.Zero, 0.035f, 0.035f, 0f, 0.8f, 6, Hex("#f4f4f4"), Color.White);
-                using (m.Place(Matrix4x4.CreateRotationX(MathF.PI / 2f) * Matrix4x4.CreateTranslation(0f, 0.95f, 0f)))
+                // The candy faces up the camera's view, so it reads as a disc and not as a sliver.
+                using (m.Place(Matrix4x4.CreateRotationX(35f * MathF.PI / 180f) * Matrix4x4.CreateTranslation(0f, 0.95f, 0f)))
                 {
-                    m.Frustum(Vector3.Zero, 0.3f, 0.3f, -0.06f, 0.06f, 14, p.Accent, Mix(p.Accent, Color.White, 0.5f));
+                    m.Frustum(Vector3.Zero, 0.3f, 0.3f, -0.06f, 0.06f, 14, Mix(p.Accent, Color.White, 0.5f), p.Accent);
+                    m.Disc(new Vector3(0f, 0.062f, 0f), 0.17f, 14, Vector3.UnitY, Color.White);
                 }
-                m.Disc(new Vector3(0f, 0.95f, 0.061f), 0.18f, 14, Vector3.UnitZ, Color.White);
                 return (0.06f, 1.2f);
             case DecorKind.DeadTree:
                 var bark = Hex("#6b5a4c");

@@ -60,10 +60,14 @@ public static class FighterLook
             Part(crown, $"Point{i}", Mesh.Cone(0.06f, 0.16f, 8), gold, new Vector3(0.19f * MathF.Sin(a), 0.13f, 0.19f * MathF.Cos(a)));
         }
 
-        var print = new Material(new EngineColor(0.1f, 0.1f, 0.1f, 0.5f), "FootPrint") { Blend = BlendMode.Transparent };
+        // Prints are ground sprites: the window draws every one of them in a single batch.
         foreach (var side in footStep.Node.Children)
         {
-            Part(side.Object, "Print", Mesh.Box(new Vector3(0.2f, 0.01f, 0.34f)), print, new Vector3(0f, 0.01f, 0f));
+            var print = side.Object.AddChild("Print");
+            print.Node.LocalPosition = new Vector3(0f, 0.01f, 0f);
+            var sprite = print.AddComponent<SpriteRenderer>();
+            sprite.Color = new EngineColor(0.1f, 0.1f, 0.1f, 0.5f);
+            sprite.Size = new Vector2(0.2f, 0.34f);
         }
     }
 

@@ -5,6 +5,7 @@ namespace ArenaBrawl;
 public sealed partial class Cam
 {
     private const float WallRayShare = 0.9f;
+    private const float WallRayMaxShortfall = 0.35f;
 
     private readonly List<RaycastHit> _wallHits = new();
     private readonly List<MeshRenderer> _noLongerHiding = new();
@@ -20,7 +21,11 @@ public sealed partial class Cam
         var towards = origin.Position - from;
         float distance = towards.Length();
         if (distance < 1e-4f) return;
-        World.Physics.RaycastAll(from, towards, _wallHits, WallRayShare * distance, _groundMask);
+        // The ray stops short of the fighter so that it never meets the floor under it. A tenth of
+        // the way from this high camera is over a metre of height, above the top of a wall the
+        // fighter stands right behind; so it stops at most 0.35 m short (still above the floor).
+        float length = MathF.Max(WallRayShare * distance, distance - WallRayMaxShortfall);
+        World.Physics.RaycastAll(from, towards, _wallHits, length, _groundMask);
         if (_wallHits.Count == 0)
         {
             if (meshsMatsDic.Count > 0) RestoreAll();

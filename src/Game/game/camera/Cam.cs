@@ -34,6 +34,9 @@ public sealed partial class Cam : ZPBehaviour
     public float camSpeed;
 
     private Vector3 _defaultCamPos;
+    private float _speedFrom;
+    private float _speedTo;
+    private float _speedElapsed = float.PositiveInfinity;
     private Vector3 _camPos;
 
     /// <summary>The walls drawn see-through now, each with its own materials.</summary>
@@ -118,8 +121,23 @@ public sealed partial class Cam : ZPBehaviour
         SeeThroughWalls(followed);
     }
 
-    private void TweenCamSpeed(float to) =>
-        World.Tweens.To(() => camSpeed, v => camSpeed = v, to, CamSpeedTweenSeconds).SetTarget(this);
+    // A linear 0.2 s pull of camSpeed towards its goal, restarted from the current value on every
+    // frame the distance is out of band. Stacked tweens would do the same (the newest one's value is
+    // the one that stays), but this one allocates nothing per frame.
+    private void TweenCamSpeed(float to)
+    {
+        _speedFrom = camSpeed;
+        _speedTo = to;
+        _speedElapsed = 0f;
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        if (_speedElapsed >= CamSpeedTweenSeconds) return;
+        _speedElapsed += Time.DeltaTime;
+        camSpeed = _speedFrom + (_speedTo - _speedFrom) * MathF.Min(1f, _speedElapsed / CamSpeedTweenSeconds);
+    }
 
     private void OnGameStateChanged(Game.States state)
     {
@@ -135,12 +153,7 @@ public sealed partial class Cam : ZPBehaviour
         CancelInvoke();
     }
 
-    // The held weapon's zoom: entry 0 of the player's fighter's weapons, 1 when it holds none.
-    private float WeaponZoom()
-    {
-        if (PLAYER?.character is not { } fighter || fighter._weapons.Count == 0 || !EngineObject.Alive(fighter._weapons[0])) return 1f;
-        return fighter._weapons[0].zoom;
-    }
+    private static float WeaponZoom() => PLAYER?.character is { } fighter && EngineObject.Alive(fighter) ? fighter.GetWeaponZoom() : 1f;
 
     private static Vector3 MoveTowards(Vector3 from, Vector3 to, float maxStep)
     {

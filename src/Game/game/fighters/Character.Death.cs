@@ -15,6 +15,10 @@ public sealed partial class Character
     /// <summary>Below this height a fighter has left the world: nothing is under it to land on.</summary>
     public const float OUT_OF_WORLD_HEIGHT = -10f;
 
+    private const float PerfectWindow = 0.4f;
+
+    private static readonly string[] Praises = ["NICE", "WOW", "GOOD"];
+
     private static readonly Color DeadColor = new(0.5f, 0.5f, 0.5f, 1f);
 
     // The rescue offer is open: the fighter is still alive, and no second hit may open another.
@@ -38,10 +42,14 @@ public sealed partial class Character
             StopMove();
             if (IsPlayer()) isControlable = false;
         }
-        else if (IsPlayer() && !isOutOfWorld && g.menuGame?.uiRescue is { } offer)
+        else if (IsPlayer() && !isOutOfWorld)
         {
-            OfferRescue(offer, fx, weapon, deathForce);
-            return;
+            if (g.menuGame?.uiRescue is { } offer)
+            {
+                OfferRescue(offer, fx, weapon, deathForce);
+                return;
+            }
+            World.Log.Warning("[Character] The HUD has no rescue offer; the player's fighter dies without one.");
         }
         _Die(fx, weapon, deathForce);
     }
@@ -165,7 +173,17 @@ public sealed partial class Character
             g.state = Game.States.Win;
         }
         else if (playerFighter is { isAlive: false }) g.state = Game.States.Win;
-        // TODO(#13): the kill praise for the player's kills, once the screens decide whether it is shown.
+        Praise(killer);
+    }
+
+    // Every kill by the player is praised: "PERFECT" within 0.4 s of game time of the previous
+    // praised kill, else one of three words; a match-winning kill is praised over the result screen.
+    private void Praise(Character? killer)
+    {
+        if (killer is null || !killer.IsPlayer() || GAME?.showMessages is not { } messages) return;
+        float now = Time.GameTime;
+        messages.ShowMessage(now - lastKillTime < PerfectWindow ? "PERFECT" : Praises[World.Random.Range(0, Praises.Length)]);
+        lastKillTime = now;
     }
 
     private void Bleed(Vector3 fx)

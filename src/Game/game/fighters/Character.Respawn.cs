@@ -15,7 +15,12 @@ public sealed partial class Character
     public void Respawn()
     {
         _foots?.Launch();
-        _animatorManager?.EnableAnimator(true);
+        // The ragdoll left the bones where they fell; the controller starts again from the rest pose.
+        if (_animatorManager?.animator is { } animator)
+        {
+            animator.Rebind();
+            animator.Enabled = true;
+        }
         if (_collider is not null) _collider.Enabled = true;
         if (_rigidbody is not null) _rigidbody.IsKinematic = false;
         SetBodyColor(infos.color);

@@ -44,13 +44,9 @@ public sealed class FootStep : ZPBehaviour
         if (_footPrint is null) return;
         foreach (var particles in _footPrint.GetComponentsInChildren<ParticleSystem>(includeInactive: true))
             particles.StartColor = _color;
-        // One tinted copy per fighter, shared by all of its prints; the print keeps its own transparency.
-        foreach (var renderer in _footPrint.GetComponentsInChildren<MeshRenderer>(includeInactive: true))
-        {
-            var tinted = renderer.Material.Clone();
-            tinted.Color = _color.WithAlpha(tinted.Color.A);
-            renderer.Material = tinted;
-        }
+        // The print keeps its own transparency; copies take the tint with their fields.
+        foreach (var sprite in _footPrint.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            sprite.Color = _color.WithAlpha(sprite.Color.A);
         _footPrint.SetActive(false);
     }
 
@@ -90,6 +86,8 @@ public sealed class FootStep : ZPBehaviour
         if (!EngineObject.Alive(print) || print.Parent != trash.Object)
         {
             print = World.Instantiate(_footPrint, at, rotation, trash.Object);
+            // The print template lives inside the scaled fighter; a copy under "Trash" keeps its size on the ground.
+            print.Node.LocalScale = _footPrint.Node.LossyScale;
             _prints[slot] = print;
         }
         else

@@ -75,7 +75,10 @@ public sealed partial class Game
                 zpManager.OnGameStarted(dataManager.GetLevel());
                 HideAllMenus();
                 menuGame.Display();
-                // TODO(#10): give the player's fighter the start weapon (weaponsGeneration.GetWeaponById(startWeaponId)).
+                if (PLAYER?.character is { } fighter && weaponsGeneration?.GetWeaponById(startWeaponId) is { } startWeapon)
+                {
+                    fighter.SetWeapon(startWeapon);
+                }
                 break;
             case States.Win:
                 EnterWin();

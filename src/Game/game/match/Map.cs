@@ -110,13 +110,17 @@ public sealed partial class Map : ZPBehaviour
     }
 
     /// <summary>
-    /// Populates the arena: its navigation data is baked, its generators rebuild their content,
-    /// the player takes fighter 0, every fighter is named.
+    /// Populates the arena: its navigation data is baked, the weapon supply fills its spots, its
+    /// generators rebuild their content, the player takes fighter 0, every fighter is named.
     /// </summary>
     public void Reset()
     {
         BakeNavigation();
-        // TODO(#10): reset the Game's weapon supply and fill it with weaponSpots first.
+        if (GAME?.weaponsGeneration is { } supply)
+        {
+            supply.Reset();
+            if (weaponSpots is not null) supply.Init(weaponSpots);
+        }
         _generators = Object.GetComponentsInChildren<Generator>().ToArray();
         foreach (var generator in _generators)
         {
@@ -151,6 +155,13 @@ public sealed partial class Map : ZPBehaviour
 
     /// <summary>A child of <see cref="respawnPositions"/> (position and facing), drawn uniformly; none when the arena has no respawn point.</summary>
     public Node? GetRandomSpawnPosition() => RandomChild(respawnPositions, nameof(respawnPositions));
+
+    /// <summary>The weapon supply's pedestals that hold a weapon now, in supply order.</summary>
+    public WeaponSocle[] GetAvailableWeaponSocles() =>
+        GAME?.weaponsGeneration is { } supply ? Array.FindAll(supply.GetWeaponSocles(), s => EngineObject.Alive(s) && s.hasWeapon) : [];
+
+    /// <summary>A random weapon of the first weapon supply under the match controller, or none.</summary>
+    public Weapon? GetRandomWeapon() => GAME?.Object.GetComponentInChildren<WeaponsGeneration>(includeInactive: true)?.GetRandomWeapon();
 
     /// <summary>The radius fighters may not leave, metres (8.5, or 89.5 without a border).</summary>
     public float GetMapRadius() => _radius;

@@ -1,38 +1,121 @@
+using System.Globalization;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
 
 /// <summary>
-/// The in-match HUD. So far its ranking panel and the slots the fighters call into (rescue offer,
-/// respawn screen, reload gauge and its frame, power button, kill text); the screens themselves
-/// come with issue #13, and a slot left empty is skipped by its callers.
+/// The in-match HUD: the back button, the level caption, the DEATHMATCH timer, the weapon-power
+/// button with its cooldown, the reload gauge, the kill messages and the live ranking. It also
+/// holds the rescue offer and the respawn screen, which the fighters open over it.
 /// </summary>
-public sealed class MenuGame : AMenu
+public sealed partial class MenuGame : AMenu
 {
+    /// <summary>Length of a DEATHMATCH match, in seconds.</summary>
+    public const float MATCH_SECONDS = 180f;
+
+    private const float RankingPeriod = 0.3f;
+
+    /// <summary>Back to the home screen (after an interstitial).</summary>
+    public Button? bBack;
+
+    /// <summary>The rescue offer (ROYAL).</summary>
+    public UIRescue? uiRescue;
+
     /// <summary>The ranking panel.</summary>
     public UiScorePanel? uiScorePanel;
 
-    /// <summary>The rescue offer shown when the player's fighter is hit in a ROYAL match.</summary>
-    public UIRescue? uiRescue;
-
-    /// <summary>The respawn screen shown when the player's fighter dies in a DEATHMATCH.</summary>
+    /// <summary>The respawn screen (DEATHMATCH).</summary>
     public MenuRespawn? menuRespawn;
 
-    /// <summary>The reload gauge, whose fill the player's shooting weapon drives from 0 to 1 between two shots.</summary>
-    public Image? reloadUI;
+    /// <summary>The level caption.</summary>
+    public Text? tLevelDisplay;
 
-    /// <summary>The reload gauge's frame, shown while the player's fighter holds a shooting weapon.</summary>
-    public RectNode? outlineReloadGun;
+    /// <summary>The object holding the timer; shown only in DEATHMATCH.</summary>
+    public SceneObject? uiTimer;
 
-    /// <summary>Configures the power button for the weapon the player's fighter has just taken.</summary>
-    public void SetPowerWeapon(Weapon weapon)
+    /// <summary>The timer, "mm:ss".</summary>
+    public Text? tTimer;
+
+    /// <summary>Longest gap in seconds between two kills that still chains them.</summary>
+    public float timeWindowChainedKill = 3.5f;
+
+    /// <summary>Kills in the current chain.</summary>
+    public int chainedKillCounter;
+
+    /// <summary>Seconds since the last counted kill.</summary>
+    public float lastKillTime;
+
+    private float _timeLeft = MATCH_SECONDS;
+    private List<UiScorePanel.PlayerData> _datas = new();
+
+    /// <summary>The ranking snapshot of the last refresh: the living fighters, in arena order.</summary>
+    public List<UiScorePanel.PlayerData> datas => _datas;
+
+    /// <summary>DEATHMATCH seconds left.</summary>
+    public float timeLeft => _timeLeft;
+
+    /// <inheritdoc />
+    protected override void OnStart()
     {
-        // TODO(#13): the power button shows the weapon's power when it is unlocked.
+        uiRescue?.Hide();
+        bBack?.OnClick.AddListener(() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home));
     }
 
-    /// <summary>Shows the kill message for the player's kill of <paramref name="victimName"/>.</summary>
-    public void DisplayFragText(string victimName)
+    // Repeating calls stop while the HUD's object is inactive, so the refresh starts again each time it shows.
+    /// <inheritdoc />
+    protected override void OnEnable()
     {
-        // TODO(#13): the kill messages of the "more-feedback" sample.
+        base.OnEnable();
+        CancelInvoke(nameof(UpdateRanking));
+        InvokeRepeating(nameof(UpdateRanking), RankingPeriod, RankingPeriod);
+    }
+
+    /// <summary>Shows the HUD for a new match: the level caption, a full timer (shown in DEATHMATCH only), a usable power button.</summary>
+    public override void Display()
+    {
+        base.Display();
+        if (tLevelDisplay is not null)
+            tLevelDisplay.Content = zpManager.i18nManager.GetString("Level") + " " + dataManager.GetLevel().ToString(CultureInfo.InvariantCulture);
+        _timeLeft = MATCH_SECONDS;
+        uiTimer?.SetActive(game.gameMode == Game.GameMode.DEATHMATCH);
+        if (uiScorePanel is not null) uiScorePanel.playerName = dataManager.GetUsername();
+        ResetPowerButton();
+    }
+
+    /// <summary>
+    /// Hides the HUD, both power buttons and the kill texts and ends the kill chain. An open rescue
+    /// offer is abandoned (the match it belonged to is over) and the game runs at normal speed again.
+    /// </summary>
+    public override void Hide()
+    {
+        uiRescue?.Abandon();
+        menuRespawn?.Hide();
+        HidePower();
+        HideKillTexts();
+        chainedKillCounter = 0;
+        base.Hide();
+    }
+
+    /// <inheritdoc />
+    protected override void OnUpdate()
+    {
+        var g = game;
+        if (g.state == Game.States.Playing && g.gameMode == Game.GameMode.DEATHMATCH)
+        {
+            _timeLeft -= Time.DeltaTime;
+            if (tTimer is not null) tTimer.Content = TimerText(_timeLeft);
+            if (_timeLeft <= 0f) g.state = Game.States.Win;
+        }
+        lastKillTime += Time.DeltaTime;
+    }
+
+    /// <inheritdoc />
+    protected override void OnLateUpdate() => FollowKillTexts();
+
+    /// <summary>"mm:ss" of <paramref name="seconds"/>: whole minutes and whole seconds, two digits each at least (00:00 once the time is up).</summary>
+    public static string TimerText(float seconds)
+    {
+        int whole = Math.Max(0, (int)seconds);
+        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
     }
 }

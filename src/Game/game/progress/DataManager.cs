@@ -124,12 +124,16 @@ public sealed class DataManager : ZPBehaviour
         return ADataManager.GetInt(WEAPON + name) == 1;
     }
 
-    /// <summary>Rebuilds the forbidden-word list from the sheet (pieces between ", ", empty ones kept).</summary>
+    /// <summary>
+    /// Rebuilds the forbidden-word list from the sheet: the pieces between ", ", without the blanks
+    /// and line breaks around them. Empty pieces are dropped, since an empty word occurs in every
+    /// name and would refuse them all.
+    /// </summary>
     public void ProcessProfanityList()
     {
         profanityList = profanitySheet is null
             ? new List<string>()
-            : new List<string>(profanitySheet.text.Split(ProfanitySeparator));
+            : new List<string>(profanitySheet.text.Split(ProfanitySeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }
 
     /// <summary>True when <paramref name="word"/> contains none of the forbidden words (exact, case-sensitive).</summary>

@@ -34,8 +34,14 @@ public sealed class ResourcesManager : ZPBehaviour
     /// <summary>Hat models by hat index; index 0 means no hat.</summary>
     public SceneObject?[] hatTemplates = [];
 
-    // TODO(#7): the sprite tables (hat icons, weapon sprites, the "UIRank" badges) and their look-ups
-    // once the UI toolkit gives sprites.
+    /// <summary>Hat icons of the skin screen, by hat index.</summary>
+    public Sprite?[] hatIcons = [];
+
+    /// <summary>Weapon icons of the home screen's start-weapon chooser, by weapon id.</summary>
+    public Sprite?[] weaponSprites = [];
+
+    /// <summary>The placing badges ("UIRank"), by placing: 0 the winner's, then first, second …</summary>
+    public Sprite[] rankSprites = [];
 
     private Weapon[] _weapons = [];
     private SceneObject[] _maps = [];
@@ -75,6 +81,28 @@ public sealed class ResourcesManager : ZPBehaviour
         }
         World.Log.Error($"[Catalogue] No held-weapon template shares the attack clip of '{weapon.Name}'.");
         return null;
+    }
+
+    /// <summary>The start-weapon chooser's icon of weapon <paramref name="id"/>, or none (logged) for an id the table lacks.</summary>
+    public Sprite? GetWeaponSpriteById(int id)
+    {
+        if ((uint)id < (uint)weaponSprites.Length) return weaponSprites[id];
+        World.Log.Error($"[Catalogue] No weapon sprite {id}: the table holds {weaponSprites.Length}.");
+        return null;
+    }
+
+    /// <summary>
+    /// The badge of <paramref name="placing"/>: 0 for a win, else the place. A place past the
+    /// table takes its last badge, a negative one the winner's; with no table, none (logged).
+    /// </summary>
+    public Sprite? GetRankSprite(int placing)
+    {
+        if (rankSprites.Length == 0)
+        {
+            World.Log.Error("[Catalogue] No rank badges.");
+            return null;
+        }
+        return rankSprites[Math.Clamp(placing, 0, rankSprites.Length - 1)];
     }
 
     /// <summary>The template of the first entry named exactly <paramref name="name"/>, or none (logged).</summary>

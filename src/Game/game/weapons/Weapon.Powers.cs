@@ -56,7 +56,7 @@ public sealed partial class Weapon
                 speedDelta = _baseSpeed;
                 break;
         }
-        // TODO(#13): start the HUD's power cooldown (menuGame.SetCooldown) when the owner is the player's fighter.
+        if (EngineObject.Alive(character) && character.IsPlayer()) GAME?.menuGame?.SetCooldown();
     }
 
     /// <summary>Ends a running power, then makes the held copy vanish at once; the fighter removes the object later.</summary>

@@ -12,7 +12,7 @@ internal static class Colosseum
         Floor = [new Ground(Outline.Circle(9.2f)) { Pattern = GroundPattern.Rings }],
         Walls =
         [
-            Wall.Arc(8.1f, 12f, 78f, 1.1f, 0.4f), Wall.Arc(8.1f, 102f, 168f, 1.1f, 0.4f), Wall.Arc(8.1f, 192f, 258f, 1.1f, 0.4f), Wall.Arc(8.1f, 282f, 348f, 1.1f, 0.4f),
+            Wall.Arc(8.1f, 12f, 78f, 1.3f, 0.4f), Wall.Arc(8.1f, 102f, 168f, 1.3f, 0.4f), Wall.Arc(8.1f, 192f, 258f, 1.3f, 0.4f), Wall.Arc(8.1f, 282f, 348f, 1.3f, 0.4f),
             Wall.Pillar(Outline.Polar(4.2f, 0f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 60f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 120f), 0.5f, 1.2f),
             Wall.Pillar(Outline.Polar(4.2f, 180f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 240f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 300f), 0.5f, 1.2f),
         ],

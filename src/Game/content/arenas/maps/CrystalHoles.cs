@@ -8,13 +8,13 @@ internal static class CrystalHoles
     public static ArenaDef Def { get; } = new()
     {
         Name = "Crystal Holes",
-        Palette = ArenaPalette.Of("#b9c3e8", "#5b5f8a", "#7e86c2", "#3a6bc4", "#7ef0ff", DecorSet.Crystal),
+        Palette = ArenaPalette.Of("#a9b2ee", "#4f5388", "#7a7fd0", "#3a6bc4", "#7ef0ff", DecorSet.Crystal),
         Floor =
         [
             new Ground(Outline.Circle(9.1f))
             {
                 Holes = [Outline.Circle(1.3f, Outline.Polar(4.6f, 90f), 32), Outline.Circle(1.3f, Outline.Polar(4.6f, 210f), 32), Outline.Circle(1.3f, Outline.Polar(4.6f, 330f), 32)],
-                Pattern = GroundPattern.Rings,
+                Pattern = GroundPattern.Patches,
             },
         ],
         Walls = [Wall.Arc(7f, 140f, 170f), Wall.Arc(7f, 260f, 290f), Wall.Arc(7f, 20f, 50f), Wall.Pillar(P(0f, 0f), 0.8f, 1.2f)],

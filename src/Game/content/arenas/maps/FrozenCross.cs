@@ -11,7 +11,7 @@ internal static class FrozenCross
     public static ArenaDef Def { get; } = new()
     {
         Name = "Frozen Cross",
-        Palette = ArenaPalette.Of("#e6f2fa", "#8fa9bf", "#7fb2d6", "#2d6fa3", "#7fd3ff", DecorSet.Snow),
+        Palette = ArenaPalette.Of("#dcecf8", "#8fa9bf", "#7fb2d6", "#2d6fa3", "#7fd3ff", DecorSet.Snow),
         Floor =
         [
             new Ground(At(Arm, Tip, -Arm, Tip, -Arm, Arm, -Tip, Arm, -Tip, -Arm, -Arm, -Arm, -Arm, -Tip, Arm, -Tip, Arm, -Arm, Tip, -Arm, Tip, Arm, Arm, Arm))

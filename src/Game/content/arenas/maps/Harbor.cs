@@ -9,6 +9,8 @@ internal static class Harbor
     {
         Name = "Harbor",
         Palette = ArenaPalette.Of("#86c96b", "#8b6b4a", "#a0683d", "#2b8fd1", "#ffcf40", DecorSet.Meadow),
+        // Open water under the quay: a fighter who steps off a pier falls into the sea.
+        Beach = false,
         Floor =
         [
             new Ground(Outline.Cut(Outline.Circle(9.1f), P(0f, 1.8f), P(0f, -1f))) { Pattern = GroundPattern.Stripes },

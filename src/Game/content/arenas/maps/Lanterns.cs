@@ -8,7 +8,7 @@ internal static class Lanterns
     public static ArenaDef Def { get; } = new()
     {
         Name = "Lanterns",
-        Palette = ArenaPalette.Of("#5d6fa3", "#2b3350", "#8a7ab0", "#1b4f8a", "#ffc35a", DecorSet.Blossom),
+        Palette = ArenaPalette.Of("#6b80bd", "#2b3350", "#8a7ab0", "#1b4f8a", "#ffc35a", DecorSet.Blossom),
         Floor = [new Ground(Outline.Circle(9f)) { Pattern = GroundPattern.Rings }],
         Walls = [Wall.Arc(2.8f, 0f, 110f, 0.6f), Wall.Arc(4.6f, 140f, 260f, 0.6f), Wall.Arc(6.3f, 290f, 400f, 0.6f)],
         Pools = [Pool.Round(Outline.Polar(5.6f, 60f), 0.9f)],

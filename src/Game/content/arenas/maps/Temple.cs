@@ -11,7 +11,7 @@ internal static class Temple
     public static ArenaDef Def { get; } = new()
     {
         Name = "Temple",
-        Palette = ArenaPalette.Of("#5fae4e", "#6b5238", "#a89f80", "#1f9aa6", "#ffd447", DecorSet.Tropical),
+        Palette = ArenaPalette.Of("#5fae4e", "#6b5238", "#cbbd9a", "#1f9aa6", "#ffd447", DecorSet.Tropical),
         Floor =
         [
             new Ground(Outline.Circle(9f)) { Pattern = GroundPattern.Patches },

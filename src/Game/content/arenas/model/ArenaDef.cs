@@ -16,6 +16,12 @@ internal sealed record ArenaDef
     /// <summary>Colours and the set of shore scenery.</summary>
     public required ArenaPalette Palette { get; init; }
 
+    /// <summary>
+    /// A sand skirt round the main island; by default where the palette's set has beaches and the
+    /// main island is the only island (a skirt would fill the gaps between islands).
+    /// </summary>
+    public bool? Beach { get; init; }
+
     /// <summary>No boundary circle: fighters may run off the island into the sea.</summary>
     public bool NoBorder { get; init; }
 

@@ -16,14 +16,14 @@ internal sealed record ArenaPalette(Color Ground, Color Cliff, Color Wall, Color
     /// <summary>The second shade of ground patterns (tiles, rings).</summary>
     public Color GroundAlt => Shade(Ground, 0.9f);
 
-    /// <summary>The light lip along the top of every cliff.</summary>
+    /// <summary>The light lip along the top of the island's cliffs.</summary>
     public Color Lip => Mix(Ground, Color.White, 0.25f);
 
     /// <summary>The cliff just under the water line.</summary>
     public Color CliffLow => Mix(Shade(Cliff, 0.55f), Sea, 0.35f);
 
-    /// <summary>Tops of raised terraces.</summary>
-    public Color Terrace => Mix(Ground, Accent, 0.18f);
+    /// <summary>Tops of raised terraces: the ground turned towards the stone of the walls.</summary>
+    public Color Terrace => Mix(Ground, Wall, 0.8f);
 
     /// <summary>Caps of walls.</summary>
     public Color WallTop => Mix(Wall, Color.White, 0.3f);
