@@ -50,4 +50,20 @@ public sealed class ArrowTests
         Assert.Equal(sticks, arrow.Node.Parent == panel.Node);
         Assert.Equal(sticks, arrow.Node.Position.X < 1.5f);
     }
+
+    [Fact]
+    public void Arrows_ThatMeetInFlight_PassEachOther()
+    {
+        using var field = ShotField.Start(bots: 0);
+        var lane = new Vector3(0f, 0.3f, 3f);
+
+        var east = field.Launch<Arrow>(WeaponType.CrossBow, null, lane - Vector3.UnitX, Vector3.UnitX);
+        var west = field.Launch<Arrow>(WeaponType.CrossBow, null, lane + Vector3.UnitX, -Vector3.UnitX);
+        field.Steps(12);
+
+        Assert.Same(field.Trash, east.Node.Parent);
+        Assert.Same(field.Trash, west.Node.Parent);
+        Assert.True(east.Node.Position.X > 1f && west.Node.Position.X < -1f);
+        Assert.DoesNotContain(field.Run.Lines, l => l.Message.StartsWith("Arrow.", StringComparison.Ordinal));
+    }
 }

@@ -17,8 +17,8 @@ namespace ArenaBrawl;
 /// always overlaps what it passes. The ball is solid and must not get past a fighter's middle
 /// between two steps (the physics would push it on through): it weighs 3.2 and leaves at
 /// 6.25 m/s, 0.125 m a step, under its radius plus a fighter's (0.11 + 0.09 m). The saw's solid
-/// rim only rides the floor and walls; its trigger kills, and it may pass through fighters. The
-/// ball does not bounce: a contact that a bounce ends within its own step reaches no contact handler.
+/// rim only rides the floor and climbs walls; its larger trigger is what kills. The ball does not
+/// bounce: a contact that a bounce ends within its own step reaches no contact handler.
 /// </para>
 /// </summary>
 internal static class ShotTemplates

@@ -4,10 +4,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The bat's shot: a ball that bounces across the arena. The first fighter other than the shooter
-/// it hits is knocked out for 2 s if it is the player's fighter, and killed if it is a bot (while
-/// the ball still has 30 % of the speed it had when shot); then the ball is spent and shrinks away.
-/// It lives at most 3.5 s after the shot.
+/// The bat's shot: a ball that rolls across the arena. The first fighter other than the shooter it
+/// hits is knocked out for 2 s if it is the player's fighter and killed if it is a bot; then the
+/// ball is spent and shrinks away. It lives at most 3.5 s after the shot.
 /// </summary>
 public sealed class Ball : Projectile
 {
@@ -25,12 +24,13 @@ public sealed class Ball : Projectile
     private Vector3 _initialVelocity;
     private Vector3 _offset = new(1f, 1f, 0f);
 
-    /// <summary>True until the ball has hit a fighter.</summary>
+    /// <summary>True from the shot until the ball has hit a fighter.</summary>
     public bool canKnock => _canKnock;
 
     /// <summary>
     /// Pushes the ball along <paramref name="direction"/>, or without one along its offset minus
-    /// its forward axis. The speed the kill test compares with is the body's velocity before this push.
+    /// its forward axis. A bot is killed only while the ball keeps 30 % of the speed it had before
+    /// this push, which a ball made for the shot, still at rest, always does.
     /// </summary>
     public override void Shoot(Vector3? direction)
     {
@@ -50,7 +50,7 @@ public sealed class Ball : Projectile
     protected override void OnCollisionEnter(Collision collision)
     {
         if (!_isShot || !_canKnock) return;
-        if (FighterOf(collision.Object) is not { } victim || ReferenceEquals(victim, character)) return;
+        if (collision.Object.GetComponent<Character>() is not { } victim || ReferenceEquals(victim, character)) return;
         float speed = _rigidbody?.Velocity.Length() ?? 0f;
         if (!victim.IsPlayer() && speed >= KillSpeedShare * _initialVelocity.Length())
         {

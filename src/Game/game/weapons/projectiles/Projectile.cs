@@ -39,7 +39,4 @@ public class Projectile : ZPBehaviour
         if (GAME?.trash is { } trash && EngineObject.Alive(trash)) Node.SetParent(trash);
         else World.Log.Warning($"[Projectile] No match is running to hold '{Name}'; it stays where it was made.");
     }
-
-    /// <summary>The fighter carried by the object of <paramref name="other"/>, or none.</summary>
-    protected static Character? FighterOf(SceneObject other) => other.GetComponent<Character>();
 }
