@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Numerics;
+using System.Reflection;
 using ArenaBrawl.Desktop;
 using ArenaBrawl.Engine;
 
@@ -16,9 +17,8 @@ namespace ArenaBrawl.Bench;
 /// place (<c>.stuck_s</c>); then how many arenas ended, the longest stay of all, and
 /// <c>match.realtime_factor</c>, game seconds played per wall second over the whole survey, builds
 /// included.</para>
-/// <para><c>bots.brains12_us</c>: what 12 thinking bots with their agents add to a match frame, as
-/// the median frame with the brains steering less the median frame of the same match with every
-/// brain and agent switched off.</para>
+/// <para><c>bots.brains12_us</c>: the median cost of one physics step of 12 bots' brains with one
+/// update of their agents, in a match on the Octagon arena where armour keeps every bot alive.</para>
 /// Run with <c>bots</c>, or <c>bots match.realtime</c> for the survey's speed as well.
 /// </summary>
 public static class BotFigures
@@ -97,7 +97,7 @@ public static class BotFigures
         return result;
     }
 
-    // The arena built as a match builds it, with the weapon supply filled, 12 bots and the player's
+    // The arena built as a match builds it (its weapon spots filled), with 12 bots and the player's
     // fighter parked where nobody reaches it and nobody takes it for the nearest fighter.
     private static List<Character> Populate(Game game, (int, bool) arena)
     {
@@ -117,11 +117,6 @@ public static class BotFigures
             }
             map.Reset();
         }
-        if (game.weaponsGeneration is { } supply && map.weaponSpots is { } spots)
-        {
-            supply.Reset();
-            supply.Init(spots);
-        }
         var fighters = map.GetCharacters();
         var player = fighters[0];
         player.body!.IsKinematic = true;
@@ -130,21 +125,47 @@ public static class BotFigures
         return fighters.Skip(1).ToList();
     }
 
+    // Times the two pieces themselves rather than a whole frame with and without them, whose
+    // difference drowns in what the rest of the frame does with standing and running fighters.
+    // The brains are switched off so that the frame does not run them, and run here once per
+    // physics step instead; the navigation update runs here once more on top of the frame's own,
+    // so the agents cover ground twice as fast while measured, which leaves the cost of a step as it is.
     private static double BrainCost(HeadlessHost host, Game game)
     {
         var bots = Populate(game, (10, false));
-        game.state = Game.States.Playing;
-        void Frame() => host.StepFrames(1);
-        for (int i = 0; i < 300; i++) Frame();
-        double thinking = Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000);
-        foreach (var bot in bots)
+        // Armour that comes back after every absorbed hit keeps all 12 fighting and thinking.
+        void Armour()
         {
-            if (bot.GetComponent<IAPlayer>() is { } brain) brain.Enabled = false;
-            if (bot.GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
+            foreach (var bot in bots) bot.bonusBehaviour!.armorBonus = true;
         }
-        for (int i = 0; i < 300; i++) Frame();
-        double idle = Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000);
+        game.state = Game.States.Playing;
+        for (int i = 0; i < 300; i++)
+        {
+            Armour();
+            host.AdvanceSteps(1);
+        }
+        var think = (Action<IAPlayer>)Delegate.CreateDelegate(typeof(Action<IAPlayer>),
+            typeof(IAPlayer).GetMethod("OnFixedStep", BindingFlags.Instance | BindingFlags.NonPublic)!);
+        var brains = bots.Select(b => b.GetComponent<IAPlayer>()!).ToArray();
+        foreach (var brain in brains) brain.Enabled = false;
+        var navigation = host.World.Navigation;
+        float dt = host.World.Time.FixedDeltaTime;
+        double Step()
+        {
+            Armour();
+            host.AdvanceSteps(1);
+            long t0 = Stopwatch.GetTimestamp();
+            foreach (var brain in brains) think(brain);
+            navigation.Advance(dt);
+            return Stopwatch.GetElapsedTime(t0).TotalMicroseconds;
+        }
+        // Past the JIT's quiet spell (see Measure) before the samples count.
+        var warm = Stopwatch.StartNew();
+        while (warm.Elapsed.TotalSeconds < 1.0) Step();
+        var samples = new double[3000];
+        for (int i = 0; i < samples.Length; i++) samples[i] = Step();
+        Array.Sort(samples);
         game.state = Game.States.Win;
-        return thinking - idle;
+        return samples[samples.Length / 2];
     }
 }

@@ -68,11 +68,14 @@ internal sealed class BotField : IDisposable
         return o;
     }
 
-    /// <summary>Lets the fighters settle, then enters Playing and steps past the fighters' first invincible step.</summary>
+    /// <summary>
+    /// Lets the fighters settle, then enters Playing (the player's fighter unarmed, so that only the
+    /// bots' own weapons are about) and steps past the fighters' first invincible step.
+    /// </summary>
     public void Play()
     {
         Run.Host.AdvanceSeconds(0.3f);
-        Game.state = ArenaBrawl.Game.States.Playing;
+        Run.EnterPlayingUnarmed();
         Steps(2);
     }
 

@@ -18,15 +18,13 @@ public sealed class BotMatchTests
     {
         using var run = RealArenas.Start();
         var map = RealArenas.Build(run, isEvent: false, arena);
-        run.Game.weaponsGeneration!.Reset();
-        run.Game.weaponsGeneration.Init(map.weaponSpots!);
         var fighters = map.GetCharacters();
         var player = fighters[0];
         player.body!.IsKinematic = true;
         player.body.UseGravity = false;
         player.Node.Position = new Vector3(0f, 30f, 0f);
         var bots = fighters.Skip(1).ToList();
-        run.Game.state = ArenaBrawl.Game.States.Playing;
+        run.EnterPlayingUnarmed();
 
         var time = run.World.Time;
         var anchors = bots.Select(b => b.Node.Position).ToArray();

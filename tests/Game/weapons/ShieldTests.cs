@@ -96,10 +96,14 @@ public sealed class ShieldTests
         var at = blow == Blow.PlayersOtherSide ? body + Vector3.Normalize(body - board) * 0.12f : (board + body) / 2f;
         hitter.Node.Position += at - blade;
         field.Steps(2);
+        // A killing blow on the player's fighter waits for the rescue offer; turn it down.
+        if (ZPBehaviour.GAME!.menuGame.uiRescue is { isOpen: true } rescue)
+        {
+            rescue.Hide(false);
+            field.Steps(1);
+        }
 
-        // A deadly blow kills a bot and offers the player's fighter its rescue, freezing the game.
-        bool struck = !holder.isAlive || field.World.Time.TimeScale == 0f;
-        Assert.Equal(survives, !struck);
+        Assert.Equal(survives, holder.isAlive);
         Assert.Equal(survives ? 1 : 0, field.InTrash("Block"));
         if (survives) Assert.InRange(holder.timerInvicibility, 0.2f, 0.3f);
     }

@@ -35,10 +35,8 @@ public sealed class ShotMatchTests
         using var run = RealArenas.Start();
         int index = ArenaWithTargets();
         var game = run.Game;
-        // Every pedestal holds a crossbow, so that each match stands the same objects in the arena
-        // (kinds differ in parts) and the bots that take one shoot too.
-        var supply = game.weaponsGeneration!;
-        supply.weapons = [supply.weapons[(int)WeaponType.CrossBow]];
+        // Pedestals draw weapon kinds of different sizes; without them the count compares what shots leave.
+        game.weaponsGeneration = null;
         game.SetRandomMap((index, false));
         game.Reset();
         run.Host.StepFrames(2);
@@ -59,7 +57,7 @@ public sealed class ShotMatchTests
                     player.GetWeapon()!.ShootProjectile();
                 }
             }
-            Assert.True(run.World.FindObjectsOfType<Projectile>().Count >= 12, "the player's twelve shots (and any of the bots') are out");
+            Assert.Equal(12, run.World.FindObjectsOfType<Projectile>().Count);
             run.Host.AdvanceSeconds(0.5f);
             Assert.Contains(game.trash!.Children, c => c.Object.GetComponent<Projectile>() is not null);
 

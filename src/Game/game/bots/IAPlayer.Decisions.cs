@@ -89,12 +89,11 @@ public sealed partial class IAPlayer
     {
         _weaponTarget = null;
         _isSearching = false;
-        if (GAME?.weaponsGeneration is not { } supply || !EngineObject.Alive(supply)) return;
+        if (GAME?.map is not { } map || !EngineObject.Alive(map)) return;
         var here = Node.Position;
         float best = float.PositiveInfinity;
-        foreach (var socle in supply.GetWeaponSocles())
+        foreach (var socle in map.GetAvailableWeaponSocles())
         {
-            if (!EngineObject.Alive(socle) || !socle.hasWeapon) continue;
             float d = Vector3.Distance(here, socle.Node.Position);
             if (d >= best) continue;
             best = d;
