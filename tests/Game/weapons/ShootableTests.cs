@@ -130,6 +130,7 @@ public sealed class ShootableTests
         field.Steps(10);
         Assert.True(ball.canHit);
 
+        ball.Node.Rotation = MathUtil.Euler(180f, 0f, 0f);
         var away = new Vector3(6f, water ? 0.3f : -12f, 6f);
         if (water)
         {
@@ -145,6 +146,7 @@ public sealed class ShootableTests
 
         Assert.False(ball.canHit);
         Assert.Equal(spot, ball.Node.Position);
+        Assert.True(Centre(ball).Y > spot.Y + 0.15f, $"upright on its spot: {Centre(ball)}");
         Assert.Equal(Vector3.Zero, ball.pointe!.Node.LocalScale);
         Assert.Equal(0.01f, ball.sphere!.Radius);
     }

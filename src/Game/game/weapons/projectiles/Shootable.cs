@@ -162,6 +162,8 @@ public sealed class Shootable : ZPBehaviour
     private void BackToSpot()
     {
         if (Node.Parent is { } spot) Node.Position = spot.Position;
+        // The ball sits above its origin; a ball that rolled upside down would come back under the floor.
+        Node.LocalRotation = Quaternion.Identity;
         if (pointe is not null)
         {
             pointe.Node.TweenKill();
