@@ -14,9 +14,10 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
-        ("arena.", ArenaFigures.Run),
         ("combat.", CombatFigures.Run),
+        ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),
+        ("shots.", ShotFigures.Run),
     };
 
     public static int Main(string[] args)

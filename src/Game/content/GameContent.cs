@@ -4,12 +4,11 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// Registers the game's built-in content with a world: the physics layer names, the configuration
-/// asset, the fighter template with its clips, the arenas, the weapons with their pedestals and
-/// props, the framework root template, the forbidden-word sheet, the translation tables with their
-/// flags and the game scene. A path or scene that is already registered is left alone, so content
-/// registered before boot (test arenas, a replacement configuration) takes the place of the
-/// built-in one; arenas are replaced a whole
-/// list at a time.
+/// asset, the fighter template with its clips, the weapons with their shots, pedestals and props,
+/// the arenas with their spiked ball, the framework root template, the forbidden-word sheet, the
+/// translation tables with their flags and the game scene. A path or scene that is already registered is left alone, so content registered
+/// before boot (test arenas, a replacement configuration) takes the place of the built-in one;
+/// arenas are replaced a whole list at a time.
 /// </summary>
 public static class GameContent
 {
@@ -25,8 +24,9 @@ public static class GameContent
         RegisterText(resources, PROFANITY_SHEET_PATH, "ProfanitySheet.txt");
         RegisterLanguages(resources);
         if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
-        ArenaCatalogue.Register(world);
         WeaponContent.Register(world);
+        if (!resources.Contains(ArenaBuilder.ShootablePath)) resources.Register(ArenaBuilder.ShootablePath, () => ShootableTemplate.Build(world));
+        ArenaCatalogue.Register(world);
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))
             resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () => RootTemplate.Build(world));
         if (!world.Scenes.Contains(GameScene.Name)) world.Scenes.Register(GameScene.Name, GameScene.Build);

@@ -19,9 +19,9 @@ internal sealed class FighterField : IDisposable
 
     public Character Player => Fighters[0];
 
-    public static FighterField Start(int bots = 0)
+    public static FighterField Start(int bots = 0, string? dataDir = null)
     {
-        var field = new FighterField(GameRun.Start(fighters: 0));
+        var field = new FighterField(GameRun.Start(dataDir, fighters: 0));
         field.Run.Host.StepFrames(1);
         field.Floor(new Vector3(0f, -0.5f, 0f), new Vector3(30f, 1f, 30f));
         for (int i = 0; i <= bots; i++) field.Spawn(new Vector3(2f * i, 0f, 0f), i > 0);

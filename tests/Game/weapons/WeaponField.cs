@@ -25,9 +25,9 @@ internal sealed class WeaponField : IDisposable
 
     public WeaponsGeneration Supply => Run.Game.weaponsGeneration!;
 
-    public static WeaponField Start(int bots = 1, bool play = true)
+    public static WeaponField Start(int bots = 1, bool play = true, string? dataDir = null)
     {
-        var field = new WeaponField(FighterField.Start(bots));
+        var field = new WeaponField(FighterField.Start(bots, dataDir));
         field.Fighters.Settle();
         if (play) field.Fighters.Play();
         return field;

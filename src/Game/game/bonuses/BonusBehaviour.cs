@@ -18,4 +18,7 @@ public sealed class BonusBehaviour : ZPBehaviour
 
     /// <summary>The fighter takes the weapon of every fighter it kills.</summary>
     public bool stealWeapon { get; set; }
+
+    /// <summary>The fighter's size against a normal fighter's: its object's x scale × 4 (1 normally, 3 for a fresh giant).</summary>
+    public float GiantScale() => Node.LocalScale.X * 4f;
 }

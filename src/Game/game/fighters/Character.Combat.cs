@@ -59,7 +59,8 @@ public sealed partial class Character
     }
 
     // The fighter's collider entered a trigger while the match plays (the water test came first):
-    // a weapon lying in the arena is taken, another living fighter's weapon hits.
+    // a weapon lying in the arena is taken, another living fighter's weapon hits, and so does a
+    // shot of anyone but this fighter.
     private void Touched(Collider other)
     {
         if (!isAlive) return;
@@ -68,7 +69,15 @@ public sealed partial class Character
             TouchedWeapon(weapon, other);
             return;
         }
-        // TODO(#11): a projectile whose shooter is another fighter hits the same way, with the shooter's current weapon.
+        if (other.Object.GetComponentInParent<Projectile>() is { } shot) TouchedProjectile(shot, other);
+    }
+
+    private void TouchedProjectile(Projectile shot, Collider other)
+    {
+        var shooter = shot.character;
+        if (ReferenceEquals(shooter, this)) return;
+        if (HasShieldingBonus()) CheatDeath();
+        else Die(NearestPoint(other.Bounds), EngineObject.Alive(shooter) ? shooter.GetWeapon() : null, DefaultDeathForce);
     }
 
     private void TouchedWeapon(Weapon weapon, Collider other)

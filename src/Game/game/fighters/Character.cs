@@ -125,8 +125,12 @@ public sealed partial class Character : ZPBehaviour
     /// <summary>The last heading given to <see cref="Move"/>, degrees.</summary>
     public float joystickAngle => _joystickAngle;
 
-    /// <summary>Invincibility left, seconds of game time; the fighter is invincible while it is 0 or more.</summary>
-    public float timerInvicibility => _timerInvicibility;
+    /// <summary>Invincibility left, seconds of game time; the fighter is invincible while it is 0 or more. A shield's block sets it.</summary>
+    public float timerInvicibility
+    {
+        get => _timerInvicibility;
+        set => _timerInvicibility = value;
+    }
 
     /// <summary>True when the fighter is a bot (it was given a brain by <see cref="SetIA"/>).</summary>
     public bool isBot => _isBot;

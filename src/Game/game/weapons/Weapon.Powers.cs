@@ -68,19 +68,25 @@ public sealed partial class Weapon
 
     /// <summary>
     /// The shooting kinds' attack action: while the match plays, a copy of <see cref="projectile"/>
-    /// starts at <see cref="projectileSpot"/> along the owner's forward axis, twice as large while
-    /// the power runs (a bomb keeps its size and homes instead). A weapon with no shot template shoots nothing.
+    /// starts at <see cref="projectileSpot"/>, belongs to this weapon's owner and is shot along the
+    /// owner's forward axis, twice as large while the power runs (a bomb keeps its size and homes
+    /// instead). A weapon with no shot template shoots nothing.
     /// </summary>
     public void ShootProjectile()
     {
         if (GAME is not { state: Game.States.Playing }) return;
         if (projectile is null || projectileSpot is null) return;
-        var shot = World.Instantiate(projectile, projectileSpot.Object);
-        shot.Node.LocalPosition = Vector3.Zero;
-        shot.Node.LocalRotation = Quaternion.Identity;
-        if (_activePower && weaponType != WeaponType.Bomb) shot.Node.LocalScale *= PoweredShotScale;
-        // TODO(#11): the shot's character := this weapon's owner; a powered bomb's SetMagnetTarget;
-        // Shoot along the owner's forward axis.
+        var copy = World.Instantiate(projectile, projectileSpot.Object);
+        var shot = copy.GetComponent<Projectile>();
+        if (shot is not null) shot.character = character;
+        copy.Node.LocalPosition = Vector3.Zero;
+        copy.Node.LocalRotation = Quaternion.Identity;
+        if (_activePower)
+        {
+            if (weaponType == WeaponType.Bomb) copy.GetComponent<ExplosiveBomb>()?.SetMagnetTarget();
+            else copy.Node.LocalScale *= PoweredShotScale;
+        }
+        shot?.Shoot(EngineObject.Alive(character) ? character.Node.Forward : null);
         // TODO(#13): when this is the player's current weapon, refill the HUD's reload gauge over the attack clip's length.
         PlayShootSound();
     }

@@ -69,7 +69,7 @@ public sealed partial class Weapon : ZPBehaviour
     /// <summary>Template: the fighter's attack clip; its name is a three-letter prefix and the sound key.</summary>
     public AnimationClip? animationClip;
 
-    /// <summary>Template: what a shot creates (a projectile object, issue #11); none for melee kinds.</summary>
+    /// <summary>Template: what a shot creates (an object carrying a <see cref="Projectile"/>); none for melee kinds.</summary>
     public SceneObject? projectile;
 
     /// <summary>Template: where a shot starts.</summary>
