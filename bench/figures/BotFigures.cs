@@ -20,7 +20,7 @@ namespace ArenaBrawl.Bench;
 /// <c>match.realtime_factor</c>, game seconds played per wall second over the whole survey, builds
 /// included.</para>
 /// <para><c>bots.brains12_us</c>: the median cost of one physics step of 12 bots' brains with one
-/// update of their agents, in a match on the Octagon arena where armour keeps every bot alive.</para>
+/// update of their agents, in a match on the Octagon arena where nobody can die.</para>
 /// Run with <c>bots</c>, or <c>bots match.realtime</c> for the survey's speed as well.
 /// </summary>
 public static class BotFigures
@@ -152,10 +152,10 @@ public static class BotFigures
     private static double BrainCost(HeadlessHost host, Game game)
     {
         var bots = Populate(game, (10, false));
-        // Armour that comes back after every absorbed hit keeps all 12 fighting and thinking.
+        // Invincibility renewed before every step keeps all 12 fighting and thinking.
         void Armour()
         {
-            foreach (var bot in bots) bot.bonusBehaviour!.armorBonus = true;
+            foreach (var bot in bots) bot.timerInvicibility = 1f;
         }
         game.state = Game.States.Playing;
         for (int i = 0; i < 300; i++)
