@@ -13,12 +13,14 @@ namespace ArenaBrawl.Bench;
 /// points) and the player's fighter parked out of reach high above the arena, played until one bot
 /// is left or 5 minutes of game time have passed. Per arena: the game time to the last survivor
 /// (<c>bots.&lt;arena&gt;.last_s</c>, 300 when the match did not end), the bots that died by
-/// falling out of the world (<c>.falls</c>) and the longest any living bot stayed within 0.5 of one
-/// place (<c>.stuck_s</c>); then how many arenas ended, the longest stay of all, and
+/// falling out of the world (<c>.falls</c>), the longest any living bot took to cover 0.5 of ground
+/// (<c>.stuck_s</c>: held in place) and the longest any stayed within 0.5 of one place
+/// (<c>.confined_s</c>: held, or running to and fro on the spot); then how many arenas ended, the
+/// longest of each of all arenas, and
 /// <c>match.realtime_factor</c>, game seconds played per wall second over the whole survey, builds
 /// included.</para>
 /// <para><c>bots.brains12_us</c>: the median cost of one physics step of 12 bots' brains with one
-/// update of their agents, in a match on the Octagon arena where armour keeps every bot alive.</para>
+/// update of their agents, in a match on the Octagon arena where nobody can die.</para>
 /// Run with <c>bots</c>, or <c>bots match.realtime</c> for the survey's speed as well.
 /// </summary>
 public static class BotFigures
@@ -27,6 +29,7 @@ public static class BotFigures
     private const float MatchSeconds = 300f;
     private const int Fighters = 13;
     private const float StuckRadius = 0.5f;
+    private const float SamplePeriod = 0.25f;
     private static readonly Vector3 PlayerPark = new(0f, 30f, 0f);
 
     public static IEnumerable<Figure> Run()
@@ -38,7 +41,7 @@ public static class BotFigures
         var game = ZPBehaviour.GAME!;
 
         int ended = 0;
-        double played = 0, wall = 0, stuckMax = 0;
+        double played = 0, wall = 0, stuckMax = 0, confinedMax = 0;
         var arenas = Enumerable.Range(0, game.resourcesManager.MapCount(false)).Select(i => (i, false))
             .Concat(Enumerable.Range(0, game.resourcesManager.MapCount(true)).Select(i => (i, true))).ToList();
         foreach (var arena in arenas)
@@ -49,18 +52,21 @@ public static class BotFigures
             played += result.Seconds;
             if (result.Ended) ended++;
             stuckMax = Math.Max(stuckMax, result.Stuck);
+            confinedMax = Math.Max(confinedMax, result.Confined);
             string name = "bots." + result.Arena;
             yield return new Figure(name + ".last_s", result.Seconds, "s");
             yield return new Figure(name + ".falls", result.Falls, "bots");
             yield return new Figure(name + ".stuck_s", result.Stuck, "s");
+            yield return new Figure(name + ".confined_s", result.Confined, "s");
         }
         yield return new Figure("bots.ended", ended, "arenas");
         yield return new Figure("bots.stuck_max_s", stuckMax, "s");
+        yield return new Figure("bots.confined_max_s", confinedMax, "s");
         yield return new Figure("match.realtime_factor", played / wall, "x");
         yield return new Figure("bots.brains12_us", BrainCost(host, game), "us");
     }
 
-    private readonly record struct Match(string Arena, float Seconds, bool Ended, int Falls, double Stuck);
+    private readonly record struct Match(string Arena, float Seconds, bool Ended, int Falls, double Stuck, double Confined);
 
     private static Match PlayMatch(HeadlessHost host, Game game, (int, bool) arena)
     {
@@ -68,9 +74,12 @@ public static class BotFigures
         game.state = Game.States.Playing;
         var time = host.World.Time;
         float start = time.GameTime;
-        var anchors = bots.Select(b => b.Node.Position).ToArray();
-        var since = bots.Select(_ => start).ToArray();
-        double stuck = 0;
+        var stuckSince = bots.Select(_ => start).ToArray();
+        var confined = bots.Select(b => new Stay(b.Node.Position, start)).ToArray();
+        var last = bots.Select(b => b.Node.Position).ToArray();
+        var walked = new float[bots.Count];
+        double longestStuck = 0, longestConfined = 0;
+        float lastAt = start;
         int alive = bots.Count;
         while (alive > 1 && time.GameTime - start < MatchSeconds)
         {
@@ -82,20 +91,30 @@ public static class BotFigures
                 if (!bots[i].isAlive) continue;
                 alive++;
                 var p = bots[i].Node.Position;
-                if (Vector3.Distance(p, anchors[i]) > StuckRadius)
+                if (Vector3.Distance(p, confined[i].At) > StuckRadius) confined[i] = new Stay(p, now);
+                longestConfined = Math.Max(longestConfined, now - confined[i].Since);
+                // Ground covered is summed over quarter seconds, so that a bot jostled to and fro
+                // against a wall does not count as walking.
+                if (now - lastAt < SamplePeriod) continue;
+                walked[i] += Vector3.Distance(p, last[i]);
+                last[i] = p;
+                if (walked[i] > StuckRadius)
                 {
-                    anchors[i] = p;
-                    since[i] = now;
+                    walked[i] = 0f;
+                    stuckSince[i] = now;
                 }
-                stuck = Math.Max(stuck, now - since[i]);
+                longestStuck = Math.Max(longestStuck, now - stuckSince[i]);
             }
+            if (now - lastAt >= SamplePeriod) lastAt = now;
         }
         float seconds = time.GameTime - start;
         int falls = bots.Count(b => !b.isAlive && b.isOutOfWorld);
-        var result = new Match(game.map!.Name.Replace("(Clone)", "").Replace(" ", ""), seconds, alive <= 1, falls, stuck);
+        string name = game.map!.Name.Replace("(Clone)", "").Replace(" ", "");
         game.state = Game.States.Win;
-        return result;
+        return new Match(name, seconds, alive <= 1, falls, longestStuck, longestConfined);
     }
+
+    private readonly record struct Stay(Vector3 At, float Since);
 
     // The arena built as a match builds it (its weapon spots filled), with 12 bots and the player's
     // fighter parked where nobody reaches it and nobody takes it for the nearest fighter.
@@ -133,10 +152,10 @@ public static class BotFigures
     private static double BrainCost(HeadlessHost host, Game game)
     {
         var bots = Populate(game, (10, false));
-        // Armour that comes back after every absorbed hit keeps all 12 fighting and thinking.
+        // Invincibility renewed before every step keeps all 12 fighting and thinking.
         void Armour()
         {
-            foreach (var bot in bots) bot.bonusBehaviour!.armorBonus = true;
+            foreach (var bot in bots) bot.timerInvicibility = 1f;
         }
         game.state = Game.States.Playing;
         for (int i = 0; i < 300; i++)

@@ -25,7 +25,11 @@ public sealed partial class IAPlayer
         state = next;
     }
 
-    /// <summary>Whether the current goal still holds.</summary>
+    /// <summary>
+    /// Whether the current goal still holds: not once a fetched weapon is in hand, the chased
+    /// fighter is dead, the wander point is reached or a chase of the player's fighter has run
+    /// past its deadline; nor when there is nothing left to go for.
+    /// </summary>
     public bool ContinueState()
     {
         if (EngineObject.Alive(_weaponTarget) && character is not null && character.HasWeapon())
