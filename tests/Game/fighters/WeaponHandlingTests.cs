@@ -82,6 +82,29 @@ public sealed class WeaponHandlingTests
     }
 
     [Fact]
+    public void PlayersShot_EmptiesTheGaugeAndRefillsItOverTheAttackClip_ABotsShotLeavesItAlone()
+    {
+        using var field = CombatField.Start(bots: 1, shippedWeapons: true);
+        var hud = field.Game.menuGame;
+        field.Play();
+        field.Arm(field.Player, Weapon.WeaponType.CrossBow);
+        field.Arm(field.Fighters[1], Weapon.WeaponType.CrossBow);
+        field.Run.Host.StepSeconds(1f);
+        var bow = field.Player.GetWeapon()!;
+        float clip = bow.animationClip!.Length;
+
+        bow.ShootProjectile();
+        Assert.Equal(0f, hud.reloadUI!.FillAmount);
+        field.Run.Host.StepSeconds(clip / 2f);
+        Assert.InRange(hud.reloadUI.FillAmount, 0.4f, 0.6f);
+        field.Run.Host.StepSeconds(clip / 2f + 0.05f);
+        Assert.Equal(1f, hud.reloadUI.FillAmount);
+
+        field.Fighters[1].GetWeapon()!.ShootProjectile();
+        Assert.Equal(1f, hud.reloadUI.FillAmount);
+    }
+
+    [Fact]
     public void BothHandedWeapon_GivesACopyToEachHand_AndBiggerWeaponsScaleTheirFirstChild()
     {
         using var field = CombatField.Start(bots: 0);

@@ -87,8 +87,19 @@ public sealed partial class Weapon
             else copy.Node.LocalScale *= PoweredShotScale;
         }
         shot?.Shoot(EngineObject.Alive(character) ? character.Node.Forward : null);
-        // TODO(#13): when this is the player's current weapon, refill the HUD's reload gauge over the attack clip's length.
+        RefillPlayerGauge();
         PlayShootSound();
+    }
+
+    // The gauge tells the player when the next shot is ready: empty at the shot, full when the
+    // attack clip has played through.
+    private void RefillPlayerGauge()
+    {
+        if (PLAYER?.character is not { } player || !ReferenceEquals(player.GetWeapon(), this)) return;
+        if (GAME?.menuGame?.reloadUI is not { } gauge) return;
+        gauge.TweenKill(complete: true);
+        gauge.FillAmount = 0f;
+        gauge.TweenFill(1f, animationClip?.Length ?? 0f).SetEase(Ease.Linear);
     }
 
     private void Grow(float factor)
