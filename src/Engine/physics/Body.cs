@@ -53,7 +53,8 @@ public sealed partial class Body : Component
 
     /// <summary>
     /// A kinematic body ignores forces, gravity and contacts; it goes where code puts it and pushes
-    /// dynamic bodies as it goes. Switching keeps its joints.
+    /// dynamic bodies as it goes. Switching keeps its joints. Becoming kinematic stops the body where
+    /// it is: the speed it had as a dynamic body is dropped, not carried on for ever.
     /// </summary>
     public bool IsKinematic
     {
@@ -62,6 +63,11 @@ public sealed partial class Body : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
+            if (value)
+            {
+                Velocity = Vector3.Zero;
+                AngularVelocity = Vector3.Zero;
+            }
             ApplySettings();
             MarkMassDirty();
         }
