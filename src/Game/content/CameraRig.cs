@@ -15,13 +15,17 @@ internal static class CameraRig
     public const float Pitch = 55f;
 
     /// <summary>Distance from the followed point to the camera at zoom 0, metres.</summary>
-    public const float Distance = 12.5f;
+    public const float Distance = 10.5f;
 
     /// <summary>Vertical field of view, degrees.</summary>
     public const float FieldOfView = 64f;
 
-    /// <summary>The rig's home position between matches: a little south of the centre, so the home view shows the whole arena ahead.</summary>
-    public static readonly Vector3 HomePosition = new(0f, 0f, 4f);
+    /// <summary>
+    /// The rig's home position between matches: a little south of the centre and 2 m further back
+    /// along the view than a match's follow distance, so the home view shows the whole arena ahead
+    /// while a match stays close enough to read the fighters.
+    /// </summary>
+    public static readonly Vector3 HomePosition = new Vector3(0f, 0f, 4f) - Forward * 2f;
 
     /// <summary>The camera's view direction.</summary>
     public static Vector3 Forward
