@@ -24,6 +24,14 @@ public sealed class ShieldTests
         field.World.Input.SetStick(new Vector2(-MathF.Sin(r), -MathF.Cos(r)));
     }
 
+    // The fighter's speed before the player's and the weapon's factors.
+    private static float BaseSpeed(Character fighter)
+    {
+        float s = fighter.GetSpeed();
+        if (fighter.IsPlayer()) s /= Character.PLAYER_SPEED_MULTIPLIER;
+        return fighter.GetWeapon() is { } w ? s / w.speedDelta : s;
+    }
+
     private static ShieldBehaviour Shield(ShotField field) => field.Weapons.Arm(field.Player, WeaponType.Shield).GetComponent<ShieldBehaviour>()!;
 
     [Theory]
@@ -41,7 +49,7 @@ public sealed class ShieldTests
         Steer(field, a, b, 60);
 
         Assert.Equal(grows ? 1f : 0.5f, shield.boost, 0.03f);
-        Assert.Equal(Character.INITIAL_SPEED + shield.boost, Character.SPEED, 0.001f);
+        Assert.Equal(Character.INITIAL_SPEED + shield.boost, BaseSpeed(field.Player), 0.001f);
     }
 
     [Fact]
@@ -59,7 +67,8 @@ public sealed class ShieldTests
         Assert.InRange(shield.boost, 1.9f, 2f);
         field.Run.Host.StepFrames(20);
         Assert.Equal(2f, shield.boost);
-        Assert.Equal(Character.INITIAL_SPEED + 2f, Character.SPEED, 0.001f);
+        Assert.Equal(Character.INITIAL_SPEED + 2f, BaseSpeed(field.Player), 0.001f);
+        Assert.Equal(Character.INITIAL_SPEED, BaseSpeed(field.Fighters[1]), 0.001f);
 
         Steer(field, 160f, 160f, 1);
         Assert.Equal(0.5f, shield.boost);

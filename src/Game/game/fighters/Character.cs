@@ -212,10 +212,14 @@ public sealed partial class Character : ZPBehaviour
         _isBot = true;
     }
 
-    /// <summary>The running speed this fighter may reach: <see cref="SPEED"/>, × 1.25 for the player, × the held weapon's speed factor.</summary>
+    // A shield's steady-steering reward, this fighter's alone: written to the shared speed it
+    // would also speed up every bot on the arena.
+    private float _boost;
+
+    /// <summary>The running speed this fighter may reach: <see cref="SPEED"/> plus its own boost, × 1.25 for the player, × the held weapon's speed factor.</summary>
     public float GetSpeed()
     {
-        float s = SPEED;
+        float s = SPEED + _boost;
         if (IsPlayer()) s *= PLAYER_SPEED_MULTIPLIER;
         if (_weapons.Count > 0 && EngineObject.Alive(_weapons[0])) s *= _weapons[0].speedDelta;
         return s;
@@ -224,7 +228,11 @@ public sealed partial class Character : ZPBehaviour
     /// <summary>Sets the speed shared by every fighter.</summary>
     public void SetSpeed(float value) => SPEED = value;
 
-    /// <summary>Sets the shared speed to <see cref="INITIAL_SPEED"/> + <paramref name="b"/>.</summary>
-    public void Boost(float b) => SPEED = INITIAL_SPEED + b;
+    /// <summary>This fighter's base speed becomes <see cref="INITIAL_SPEED"/> + <paramref name="b"/> (units per second); other fighters keep theirs.</summary>
+    public void Boost(float b)
+    {
+        SPEED = INITIAL_SPEED;
+        _boost = b;
+    }
 
 }
