@@ -13,7 +13,8 @@ namespace ArenaBrawl;
 /// ├─ Positions        wander points
 /// ├─ RespawnPositions respawn points, facing the centre
 /// ├─ WeaponSpots      weapon pedestal spots
-/// └─ ShootablePos     target spots
+/// ├─ ShootablePos     target spots
+/// └─ Props            breakable crates, barrels and vases (copies of the "Props/" templates, with their bodies)
 /// </code>
 /// All opaque scenery shares one white material and carries its colours in its vertices, so the
 /// window merges a whole arena into a few draw calls.
@@ -55,6 +56,7 @@ internal static partial class ArenaBuilder
         map.weapon = world.Resources.Load<SceneObject>(WeaponsFolder + def.Weapon)?.GetComponent<Weapon>();
         map.excludedBonus = def.ExcludedBonus.ToList();
         map.waterMaterial = new Material(def.Palette.Sea, def.Name + "Sea") { Shading = ShadingMode.Sea };
+        BuildProps(arena, root);
         return root;
     }
 

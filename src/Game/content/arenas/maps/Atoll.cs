@@ -18,6 +18,11 @@ internal static class Atoll
         Respawns = Ring(5, 4.2f),
         Wander = Join(Ring(6, 5.4f), Ring(3, 3.4f, 60f)),
         WeaponSpots = Ring(4, 3.6f, 45f),
+        Props =
+        [
+            Prop.Crate(P(2.9f, 3.8f)), Prop.Barrel(P(3.4f, 3.9f)), Prop.Crate(P(-2.9f, 3.8f), 41f),
+            Prop.Vase(P(-3.4f, 4.1f)), Prop.Barrel(P(4.1f, -1.5f)),
+        ],
         Weapon = "Spear",
     };
 }

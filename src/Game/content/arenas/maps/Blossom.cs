@@ -24,5 +24,10 @@ internal static class Blossom
         Respawns = Ring(6, 6f),
         Wander = Join(Ring(6, 6.4f), [P(0f, 0f), P(1.2f, 0.4f), P(2.6f, 3.2f), P(-2.6f, -3.2f)]),
         WeaponSpots = [P(0f, 0f), P(4.6f, 2.1f), P(-4.6f, -2.1f), P(4.6f, -2.1f), P(-4.6f, 2.1f)],
+        Props =
+        [
+            Prop.Vase(P(-2.9f, 2.6f)), Prop.Vase(P(-2.5f, 3f)), Prop.Crate(P(-2.1f, 3.4f), -28f),
+            Prop.Crate(P(2.4f, -3.1f), 35f), Prop.Barrel(P(2.8f, -2.7f)),
+        ],
     };
 }

@@ -26,5 +26,10 @@ internal static class Canals
         Respawns = At(0f, 2.6f, 0f, -2.6f, 6.2f, 0.4f, -6.2f, -0.4f),
         Wander = At(0f, 6f, 0f, -6f, 5.6f, 2.6f, 5.6f, -2.2f, -5.6f, 2.2f, -5.6f, -2.6f, 3f, 7.2f, -3f, -7.2f, -3f, 3f, 3f, -3f),
         WeaponSpots = At(1.4f, -1.6f, -1.4f, 1.6f, 7.2f, 0.6f, -7.2f, -0.6f),
+        Props =
+        [
+            Prop.Crate(P(6.4f, -2.95f)), Prop.Barrel(P(6.8f, -3.45f)), Prop.Crate(P(-5.3f, 3.6f)),
+            Prop.Barrel(P(-5.45f, 3.1f)), Prop.Barrel(P(-5.9f, 4.3f)),
+        ],
     };
 }

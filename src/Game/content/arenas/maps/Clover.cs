@@ -18,5 +18,6 @@ internal static class Clover
         Wander = Join(Ring(4, 5f), Ring(4, 7.3f, 45f), Ring(4, 2.8f)),
         WeaponSpots = Ring(4, 4.2f),
         Targets = [Outline.Polar(5f, 45f)],
+        Props = [Prop.Crate(P(-0.7f, -7f)), Prop.Crate(P(-0.2f, -7f)), Prop.Barrel(P(0.3f, -7f)), Prop.Crate(P(6.9f, -0.4f)), Prop.Vase(P(6.9f, 0.1f))],
     };
 }

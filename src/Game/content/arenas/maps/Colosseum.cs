@@ -21,6 +21,11 @@ internal static class Colosseum
         Wander = Join(Ring(6, 5.8f, 30f), Ring(3, 2.2f)),
         WeaponSpots = Join([P(0f, 0f)], Ring(6, 4.2f, 0f)),
         Targets = [P(0f, 2.4f)],
+        Props =
+        [
+            Prop.Crate(P(5.3f, -5.3f), 45f), Prop.Barrel(P(5.7f, -4.9f)), Prop.Crate(P(-4f, -6.4f), 33f),
+            Prop.Vase(P(-4.4f, -6f)), Prop.Vase(P(1.9f, -2.9f)),
+        ],
         Weapon = "Mass",
     };
 }

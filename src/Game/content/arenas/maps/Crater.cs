@@ -24,5 +24,10 @@ internal static class Crater
         Wander = Join(Ring(6, 4.2f, 30f), Ring(6, 6.8f)),
         WeaponSpots = [Outline.Polar(5.6f, 92f), Outline.Polar(5.6f, 212f), Outline.Polar(5.6f, 332f)],
         Targets = [Outline.Polar(4.2f, 0f)],
+        Props =
+        [
+            Prop.Crate(P(3.5f, 3.5f), 45f), Prop.Crate(P(3.1f, 3.9f), 38f), Prop.Barrel(P(2.7f, 4.4f)),
+            Prop.Crate(P(1.2f, -4.9f), -15f), Prop.Vase(P(1.7f, -4.7f)),
+        ],
     };
 }

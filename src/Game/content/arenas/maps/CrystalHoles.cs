@@ -28,5 +28,6 @@ internal static class CrystalHoles
         Wander = Join(Ring(6, 5.6f, 30f), Ring(3, 2.4f, 60f)),
         WeaponSpots = [Outline.Polar(4.6f, 30f), Outline.Polar(4.6f, 150f), Outline.Polar(4.6f, 270f)],
         Targets = [Outline.Polar(2.5f, 90f)],
+        Props = [Prop.Crate(P(-0.4f, -6.5f)), Prop.Crate(P(0.1f, -6.5f)), Prop.Barrel(P(0.6f, -6.4f)), Prop.Crate(P(5.3f, 3.5f), 57f), Prop.Vase(P(5f, 4f))],
     };
 }

@@ -33,5 +33,10 @@ internal static class Fortress
         Wander = At(0f, 0f, 2.4f, -2.4f, -2.4f, 2.4f, 0f, 7f, 0f, -7f, 7f, 0f, -7f, 0f, 5.4f, 5.4f, -5.4f, -5.4f),
         WeaponSpots = At(0f, 0f, 6.4f, 4.6f, -6.4f, -4.6f, 4.6f, -6.4f, -4.6f, 6.4f),
         Targets = At(2.6f, 2.6f),
+        Props =
+        [
+            Prop.Crate(P(-3.2f, -3.3f)), Prop.Crate(P(-2.7f, -3.4f)), Prop.Barrel(P(-3.4f, -2.8f)),
+            Prop.Crate(P(3.2f, -3.4f)), Prop.Barrel(P(3.4f, -2.9f)),
+        ],
     };
 }

@@ -29,5 +29,10 @@ internal static class FrozenCross
         Wander = At(0f, 6.5f, 0f, -6.5f, 6.5f, 0f, -6.5f, 0f, 2f, 2f, -2f, -2f, 2f, -2f, -2f, 2f),
         WeaponSpots = At(0f, 3.8f, 0f, -3.8f, 3.8f, 0.3f, -3.8f, -0.3f),
         Targets = At(0f, 7.8f),
+        Props =
+        [
+            Prop.Crate(P(4.7f, -2.85f)), Prop.Crate(P(5.2f, -2.9f)), Prop.Barrel(P(5.75f, -2.85f)),
+            Prop.Crate(P(2.85f, 5.6f)), Prop.Barrel(P(2.85f, 5.1f)),
+        ],
     };
 }

@@ -23,6 +23,11 @@ internal static class Glacier
         Respawns = At(0f, 2f, 2f, -1.6f, -2f, -1.6f, 0f, 6.2f),
         Wander = At(0f, 5.4f, -4.6f, 3.2f, 5.2f, 5.8f, 6.2f, 0f, 4.2f, -4f, -2f, -3.6f, -6.4f, -1.6f, -1.6f, 1.8f, 1.8f, -2.4f),
         WeaponSpots = At(-1.4f, 2.4f, 2.6f, -2.6f, -6.2f, 1.2f, 5.8f, 3.6f),
+        Props =
+        [
+            Prop.Crate(P(5f, -1.6f)), Prop.Crate(P(5.5f, -1.55f)), Prop.Barrel(P(6f, -1.6f)),
+            Prop.Crate(P(-3.1f, -5f), 34f), Prop.Barrel(P(-2.6f, -5.3f)),
+        ],
         Weapon = "Axe",
     };
 }

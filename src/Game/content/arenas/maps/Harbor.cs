@@ -27,5 +27,10 @@ internal static class Harbor
         Respawns = At(0f, -1.4f, -4f, -1f, 4f, -1f, 0f, 2.6f),
         Wander = At(0f, 6.2f, -5f, 5.4f, 5f, 5.4f, -5.6f, 2.6f, 5.6f, 2.6f, -5.2f, -3.6f, 5.2f, -3.6f, 0f, -5.4f, 0f, -1.8f),
         WeaponSpots = At(0f, 8f, -3.4f, -1.2f, 3.4f, -1.2f, 0f, -6f),
+        Props =
+        [
+            Prop.Crate(P(-2.3f, -2.45f)), Prop.Crate(P(-1.75f, -2.5f)), Prop.Barrel(P(2.2f, -2.45f)),
+            Prop.Crate(P(1.55f, 2.6f)), Prop.Barrel(P(3.05f, 2.6f)),
+        ],
     };
 }

@@ -30,5 +30,6 @@ internal static class Hexa
         Wander = Join(Ring(6, 6f, 30f), [Outline.Polar(4.4f, 90f), Outline.Polar(4.4f, 210f), Outline.Polar(4.4f, 330f), P(0f, 0f)]),
         WeaponSpots = Join([P(0f, 0f)], Ring(3, 3.6f)),
         Targets = [Outline.Polar(5.2f, 90f)],
+        Props = [Prop.Crate(P(4.3f, 3.3f)), Prop.Barrel(P(4.85f, 3.4f)), Prop.Crate(P(-4.45f, 3.3f)), Prop.Vase(P(-3.9f, 3.05f)), Prop.Crate(P(0.3f, -4.5f))],
     };
 }

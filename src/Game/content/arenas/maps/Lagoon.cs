@@ -22,5 +22,6 @@ internal static class Lagoon
         Wander = At(0f, 6f, 5.5f, 3f, 6f, -2f, 2f, -5.6f, -3f, -5.5f, -6f, -1f, -6f, 2.5f, -1.5f, 6.5f, 0f, 3.3f),
         WeaponSpots = At(-1.6f, 2.6f, 3.4f, -2.6f, -3.6f, -0.4f, 1.4f, 6.2f, 0.2f, -5.6f),
         Targets = At(5.6f, 0.2f),
+        Props = [Prop.Crate(P(0.6f, 4f)), Prop.Crate(P(1.15f, 4f)), Prop.Barrel(P(1.65f, 4f)), Prop.Barrel(P(-4.9f, -3f)), Prop.Vase(P(-4.35f, -3.1f))],
     };
 }

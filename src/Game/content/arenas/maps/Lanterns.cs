@@ -21,6 +21,11 @@ internal static class Lanterns
         Respawns = Ring(4, 3.7f, 20f),
         Wander = Join(Ring(6, 5.4f, 10f), Ring(3, 1.8f, 200f)),
         WeaponSpots = [P(0f, 0f), Outline.Polar(3.7f, 300f), Outline.Polar(5.4f, 120f)],
+        Props =
+        [
+            Prop.Crate(P(-5.15f, 0.6f), 7f), Prop.Crate(P(-5.1f, 1.1f), 13f), Prop.Barrel(P(-4.9f, 1.6f)),
+            Prop.Vase(P(3.3f, 0.4f)), Prop.Vase(P(3.25f, 0.95f)),
+        ],
         Weapon = "Katana",
     };
 }

@@ -21,5 +21,10 @@ internal static class Meadow
         Respawns = Ring(6, 3.5f, 30f),
         Wander = Join(Ring(8, 6.4f, 22.5f), Ring(4, 3.2f)),
         WeaponSpots = Ring(4, 5.2f),
+        Props =
+        [
+            Prop.Crate(P(4.7f, 3.2f), 54f), Prop.Crate(P(4.4f, 3.7f), 48f), Prop.Barrel(P(4f, 4.1f)),
+            Prop.Crate(P(-3.3f, -3.3f), 42f), Prop.Vase(P(-3.75f, -2.85f)),
+        ],
     };
 }

@@ -25,5 +25,6 @@ internal static class Oasis
         Respawns = At(2f, 1f, -1f, 2.4f, 2.8f, -1.8f, -4.8f, 0.8f),
         Wander = At(0f, 5.6f, 4.6f, 0f, -5f, 2.6f, 1.6f, -5.6f, 4.4f, 5.6f, -5.8f, -5.6f, 5.6f, -5.6f, 1.6f, 2f, -3.4f, 6.4f),
         WeaponSpots = At(4.4f, 4.4f, 1.8f, -1.9f, -4.6f, 0.6f, 0f, -6.2f),
+        Props = [Prop.Crate(P(5.45f, 3.5f)), Prop.Barrel(P(5.45f, 5.15f)), Prop.Crate(P(-3.5f, 4.95f)), Prop.Crate(P(-3f, 4.95f)), Prop.Vase(P(-4f, 4.95f))],
     };
 }

@@ -32,5 +32,10 @@ internal static class Octagon
         Wander = Join(Ring(8, 6.3f), [P(0f, 0f)]),
         WeaponSpots = Join(Ring(4, 3.6f, 45f), [P(0f, 0f)]),
         Targets = [Outline.Polar(7f, 90f)],
+        Props =
+        [
+            Prop.Crate(P(4.45f, -2.6f), 45f), Prop.Crate(P(3.9f, -2.45f), 45f), Prop.Barrel(P(4.85f, -3.05f)),
+            Prop.Vase(P(-4.4f, -2.6f)), Prop.Crate(P(-4.85f, -3.05f), 45f),
+        ],
     };
 }

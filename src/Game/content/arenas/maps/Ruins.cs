@@ -24,5 +24,6 @@ internal static class Ruins
         Wander = Join(Ring(8, 4.6f, 22.5f), Ring(4, 7f)),
         WeaponSpots = At(-2f, -1.6f, 2f, 1.6f, 0f, 0f, 4.5f, 3f, -4.5f, -3f),
         Targets = At(4.6f, -2.6f, -4.6f, 2.6f),
+        Props = [Prop.Crate(P(1.7f, 3.1f)), Prop.Crate(P(2.2f, 3.1f)), Prop.Vase(P(2.75f, 3.15f)), Prop.Vase(P(-3f, 3.5f)), Prop.Vase(P(-3.1f, 4f))],
     };
 }

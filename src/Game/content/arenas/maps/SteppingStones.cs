@@ -23,5 +23,6 @@ internal static class SteppingStones
         Respawns = [.. Angles.Select(a => Outline.Polar(3.6f, a))],
         Wander = [.. Angles.Select(a => Outline.Polar(6.9f, a)), P(0f, 0f), Outline.Polar(1.4f, 90f), Outline.Polar(1.4f, 270f)],
         WeaponSpots = [P(0f, 0f), .. Angles.Where((_, i) => i % 2 == 0).Select(a => Outline.Polar(7.3f, a))],
+        Props = [Prop.Crate(P(-1.7f, 1f), 33f), Prop.Vase(P(-1.35f, 1.45f)), Prop.Crate(P(1.7f, 1.1f), -33f), Prop.Barrel(P(1.3f, 1.55f))],
     };
 }

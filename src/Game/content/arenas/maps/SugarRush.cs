@@ -20,6 +20,7 @@ internal static class SugarRush
         Respawns = Ring(5, 5.6f, 36f),
         Wander = Join(Ring(5, 5f), Ring(5, 2.8f, 36f), [P(0f, 0f)]),
         WeaponSpots = [P(0f, 0f), Outline.Polar(4f, 36f), Outline.Polar(4f, 180f), Outline.Polar(4f, 324f)],
+        Props = [Prop.Crate(P(1.1f, -3.1f)), Prop.Crate(P(1.6f, -3.05f)), Prop.Barrel(P(2f, -3.5f)), Prop.Vase(P(0.9f, 4.5f)), Prop.Crate(P(1.4f, 4.5f))],
         Weapon = "Hammer",
     };
 }

@@ -29,5 +29,6 @@ internal static class Temple
         Respawns = At(4.4f, 0f, -4.4f, 0f, 0f, 6.4f, 0f, -6.4f),
         Wander = At(0f, 0f, 2.2f, 2.2f, -2.2f, -2.2f, 4.6f, 4.6f, -4.6f, 4.6f, 4.6f, -4.6f, -4.6f, -4.6f, 6.8f, 0f, -6.8f, 0f),
         WeaponSpots = At(0.5f, 0.5f, 2.3f, 2.3f, -2.3f, -2.3f, 6.5f, 5f, -6.5f, -5f),
+        Props = [Prop.Crate(P(3.8f, -3.1f)), Prop.Vase(P(4.3f, -3.2f)), Prop.Vase(P(-3.9f, -3.1f)), Prop.Crate(P(-4.4f, -3.2f)), Prop.Vase(P(3.3f, 4.5f))],
     };
 }

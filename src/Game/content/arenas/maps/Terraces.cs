@@ -33,5 +33,10 @@ internal static class Terraces
         Wander = Join(At(0f, 0.5f, 4f, 1f, -4f, 1f, 4.4f, 5f, -4.4f, 5f), [Outline.Polar(5.8f, 230f), Outline.Polar(5.8f, 270f), Outline.Polar(5.8f, 310f)]),
         WeaponSpots = Join(At(0f, 1.8f, 6f, 2.2f, -6f, 2.2f), [Outline.Polar(7.4f, 270f)]),
         Targets = [Outline.Polar(4.8f, 270f)],
+        Props =
+        [
+            Prop.Crate(P(-4.1f, 3.7f), 45f), Prop.Crate(P(-3.7f, 4.1f), 45f), Prop.Barrel(P(-3.3f, 4.5f)),
+            Prop.Crate(P(3.9f, 2.4f), 45f), Prop.Vase(P(3.5f, 2.8f)),
+        ],
     };
 }

@@ -27,5 +27,10 @@ internal static class TwinIsles
         Respawns = At(5.4f, 0.2f, -5.4f, -0.2f, 2.4f, -2f, -2.4f, 2f),
         Wander = At(5.8f, 2.8f, 2.2f, 1f, 2.6f, -5.4f, 6f, -2.8f, -5.8f, -2.8f, -2.2f, -1f, -2.6f, 5.4f, -6f, 2.8f, 0f, -3.2f, 0f, 3.6f),
         WeaponSpots = At(2.4f, 0.2f, -2.4f, -0.2f, 6.2f, 0.2f, -6.2f, -0.2f),
+        Props =
+        [
+            Prop.Crate(P(4.1f, 1.2f)), Prop.Crate(P(4.1f, 1.7f)), Prop.Barrel(P(3.65f, 2.15f)),
+            Prop.Crate(P(-4.15f, -1.5f)), Prop.Barrel(P(-4.15f, -1f)),
+        ],
     };
 }

@@ -23,6 +23,11 @@ internal static class Volcano
         Respawns = At(4.4f, 1.4f, -4.4f, -1.4f, 0f, 7.2f, 0f, -7.2f),
         Wander = At(0f, 2.5f, 0f, -2.5f, 4.8f, 2.4f, -4.8f, -2.4f, 1.6f, 6.6f, -1.6f, -6.6f, 6.4f, -3.8f, -6.4f, 3.8f),
         WeaponSpots = At(1.8f, 1.8f, -1.8f, -1.8f, 5.2f, -5f, -5.2f, 5f),
+        Props =
+        [
+            Prop.Crate(P(-6.1f, 1.9f)), Prop.Barrel(P(-5.6f, 1.85f)), Prop.Crate(P(4.2f, 4.2f), 45f),
+            Prop.Crate(P(3.8f, 4.6f), 42f), Prop.Barrel(P(4.6f, 3.8f)),
+        ],
         Weapon = "ChainSaw",
     };
 }

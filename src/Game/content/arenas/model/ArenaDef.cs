@@ -4,9 +4,9 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// One arena as data: its floor, walls, water and scenery, the points where fighters start,
-/// respawn, wander and find weapons, the target spots, and its sea. Points are (x, z) on the
-/// ground; the builder finds the floor height under each. The arena's centre is the world origin,
-/// which the fighters' boundary circle is drawn round.
+/// respawn, wander and find weapons, the target spots, the breakable props, and its sea. Points
+/// are (x, z) on the ground; the builder finds the floor height under each. The arena's centre is
+/// the world origin, which the fighters' boundary circle is drawn round.
 /// </summary>
 internal sealed record ArenaDef
 {
@@ -50,6 +50,9 @@ internal sealed record ArenaDef
 
     /// <summary>Where the arena's targets hang.</summary>
     public IReadOnlyList<Vector2> Targets { get; init; } = [];
+
+    /// <summary>Breakable crates, barrels and vases, each a source of weapons once broken.</summary>
+    public IReadOnlyList<Prop> Props { get; init; } = [];
 
     /// <summary>Name of the weapon a fighter respawns with (a template under "Weapons/").</summary>
     public string Weapon { get; init; } = "Katana";
