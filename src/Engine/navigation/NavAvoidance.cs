@@ -6,7 +6,8 @@ namespace ArenaBrawl.Engine;
 /// Local avoidance between agents. Each moving agent samples velocities around the one its path asks
 /// for and takes the cheapest, where cost grows with the distance from that wish and from its current
 /// velocity, with how soon it would meet another agent within the horizon (reciprocal: each takes half
-/// the dodge from another moving agent, all of it from one at rest or one it makes way for), with
+/// the dodge from another moving agent, all of it from one at rest, one it makes way for or one that
+/// ignores it; none from the one it ignores itself, <see cref="NavAgent.IgnoredAgent"/>), with
 /// leaving the surface, and a little with passing on the left, so two agents meeting head on both
 /// step to their own right instead of mirroring each other. Afterwards agents that still overlap are
 /// pushed apart over the surface. Stand-offs are settled in <see cref="SettleWhoYields"/>.
@@ -86,13 +87,13 @@ internal static partial class NavAvoidance
         for (int j = 0; j < agents.Count; j++)
         {
             var other = agents[j];
-            if (j == index || !other.Active || other.YieldTo == self || MathF.Abs(other.Position.Y - self.Position.Y) > FloorGap) continue;
+            if (j == index || !other.Active || other.YieldTo == self || self.IgnoredAgent == other || MathF.Abs(other.Position.Y - self.Position.Y) > FloorGap) continue;
             var offset = other.Position - self.Position;
             offset.Y = 0f;
             float reach = self.Radius + other.Radius;
             float range = reach + (self.Speed + other.Velocity.Length()) * Horizon;
             if (offset.LengthSquared() > range * range) continue;
-            bool otherDodges = other.DesiredVelocity.LengthSquared() > 1e-8f && self.YieldTo != other;
+            bool otherDodges = other.DesiredVelocity.LengthSquared() > 1e-8f && self.YieldTo != other && other.IgnoredAgent != self;
             var relative = otherDodges ? 2f * velocity - self.Velocity - other.Velocity : velocity - other.Velocity;
             relative.Y = 0f;
             float t = TimeToContact(offset, relative, reach);

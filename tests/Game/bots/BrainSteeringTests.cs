@@ -133,6 +133,25 @@ public sealed class BrainSteeringTests
     }
 
     [Fact]
+    public void Chase_LeavesOutOfItsAvoidanceTheTargetOnly_AndOnlyUntilTheNextDecision()
+    {
+        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
+        var brain = field.Brain(1);
+        var agent = field.Agent(1);
+        field.Arm(field.Fighters[1]);
+        field.Play();
+        Assert.Null(agent.IgnoredAgent);
+
+        brain.state = States.Chase;
+        Assert.Same(field.Agent(2), agent.IgnoredAgent);
+        Assert.Null(field.Agent(2).IgnoredAgent);
+
+        brain.ChangeState();
+        Assert.NotEqual(States.Chase, brain.state);
+        Assert.Null(agent.IgnoredAgent);
+    }
+
+    [Fact]
     public void Chase_OfARunningTarget_ReAimsOncePerSecond_AndAtOnceWhenTheAgentHasArrived()
     {
         using var field = BotField.Start([new Vector2(0f, -8f), new Vector2(0.5f, -5f)]);

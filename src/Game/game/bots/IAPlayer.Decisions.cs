@@ -64,7 +64,8 @@ public sealed partial class IAPlayer
     /// <summary>
     /// Chooses the nearest other living fighter as the chase target (the player's fighter like any
     /// other; ties keep the arena's order), or none. A chase of the player's fighter gets a
-    /// deadline of 3 to 6 s, so that a bot does not trail a faster player for the whole match.
+    /// deadline of 3 to 6 s, so that a bot does not trail a faster player for the whole match. The
+    /// agent leaves the target's agent out of its avoidance until the next decision.
     /// </summary>
     public void SaveClosestCharacter()
     {
@@ -82,6 +83,9 @@ public sealed partial class IAPlayer
             _target = other;
         }
         if (_target is not null && _target.IsPlayer()) _playerChaseTimer = Time.GameTime + World.Random.Range(MIN_CHASE_TIME, MAX_CHASE_TIME);
+        // Stepping aside from the very fighter it chases, the bot would pass it shoulder to shoulder,
+        // just out of reach of a weapon held in the right hand, and circle it for seconds.
+        if (_navAgent is not null) _navAgent.IgnoredAgent = _target?.GetComponent<NavAgent>();
     }
 
     /// <summary>

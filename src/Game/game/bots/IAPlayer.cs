@@ -145,6 +145,8 @@ public sealed partial class IAPlayer : ZPBehaviour
 
     private void Enter(States value)
     {
+        // Only a chase walks straight at another fighter; every other goal steps aside from all.
+        if (_navAgent is not null) _navAgent.IgnoredAgent = null;
         switch (value)
         {
             case States.Idle:
