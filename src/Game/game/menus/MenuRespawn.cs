@@ -40,7 +40,7 @@ public sealed partial class MenuRespawn : AMenu
     protected override void OnUpdate()
     {
         _time -= Time.DeltaTime;
-        if (tTime is not null) tTime.Content = ((int)MathF.Ceiling(_time)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (tTime is not null) tTime.Content = NumberText.Of((int)MathF.Ceiling(_time));
         if (_time > 0f) return;
         tTime?.Object.SetActive(false);
         if (bRespawn is not null) bRespawn.Interactable = true;
