@@ -33,4 +33,23 @@ public sealed class HudAllocationTests
         Assert.Equal(8, hud.datas.Count);
         if (mode == ArenaBrawl.Game.GameMode.DEATHMATCH) Assert.Equal(MenuGame.TimerText(hud.timeLeft), hud.tTimer!.Content);
     }
+
+    [Fact]
+    public void RespawnScreen_LeftOpenPastItsCountdown_AllocatesNothing()
+    {
+        using var run = MenuDriver.StartAtHome(fighters: 8);
+        run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
+        run.Game.state = States.Playing;
+        var respawn = run.Hud().menuRespawn!;
+        respawn.Display();
+        run.Host.StepSeconds(4f);
+
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        run.Host.StepFrames(600);
+        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, allocated);
+        Assert.True(respawn.bRespawn!.Interactable);
+        Assert.False(respawn.tTime!.Object.ActiveSelf);
+    }
 }
