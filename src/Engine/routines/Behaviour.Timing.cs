@@ -4,6 +4,9 @@ namespace ArenaBrawl.Engine;
 
 public abstract partial class Behaviour
 {
+    // The methods this behaviour has invoked by name, bound once; owned by the world's invoke scheduler.
+    internal Dictionary<string, Action>? InvokeTargets;
+
     /// <summary>
     /// Calls the parameterless method <paramref name="methodName"/> of this behaviour after
     /// <paramref name="delay"/> seconds of game time (never inside this call). A destroyed behaviour

@@ -13,6 +13,11 @@ internal sealed class InvokeScheduler
     private static readonly ConcurrentDictionary<(Type, string), MethodInfo?> Methods = new();
 
     private readonly List<Entry> _entries = new();
+
+    // Entries of finished and cancelled calls are kept for the next ones, and each behaviour keeps
+    // its bound methods, so that a call scheduled in the steady state allocates nothing.
+    private readonly Stack<Entry> _free = new();
+
     private readonly World _world;
     private bool _ticking;
 
@@ -22,9 +27,9 @@ internal sealed class InvokeScheduler
 
     private sealed class Entry
     {
-        public required Behaviour Owner;
-        public required string Name;
-        public required Action Call;
+        public Behaviour Owner = null!;
+        public string Name = "";
+        public Action Call = null!;
         public double Due;
         public double Repeat;
         public bool Cancelled;
@@ -37,21 +42,27 @@ internal sealed class InvokeScheduler
             _world.Log.Warning($"Invoke '{name}' not scheduled: the {owner.GetType().Name} on '{owner.Object.Name}' is destroyed.");
             return;
         }
-        var method = Methods.GetOrAdd((owner.GetType(), name), static k => Find(k.Item1, k.Item2));
-        if (method is null)
+        var targets = owner.InvokeTargets ??= new Dictionary<string, Action>(StringComparer.Ordinal);
+        if (!targets.TryGetValue(name, out var call))
         {
-            _world.Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'.");
-            return;
+            var method = Methods.GetOrAdd((owner.GetType(), name), static k => Find(k.Item1, k.Item2));
+            if (method is null)
+            {
+                _world.Log.Error($"Invoke: {owner.GetType().Name} has no parameterless method '{name}'.");
+                return;
+            }
+            call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method);
+            targets.Add(name, call);
         }
         if (repeat < 0f || float.IsNaN(repeat)) repeat = 0f;
-        _entries.Add(new Entry
-        {
-            Owner = owner,
-            Name = name,
-            Call = (Action)Delegate.CreateDelegate(typeof(Action), owner, method),
-            Due = _world.Time.GameTimeExact + Math.Max(0f, delay),
-            Repeat = repeat,
-        });
+        var entry = _free.Count > 0 ? _free.Pop() : new Entry();
+        entry.Owner = owner;
+        entry.Name = name;
+        entry.Call = call;
+        entry.Due = _world.Time.GameTimeExact + Math.Max(0f, delay);
+        entry.Repeat = repeat;
+        entry.Cancelled = false;
+        _entries.Add(entry);
     }
 
     public void Cancel(Behaviour owner, string? name)
@@ -60,7 +71,7 @@ internal sealed class InvokeScheduler
         {
             if (e.Owner == owner && (name is null || e.Name == name)) e.Cancelled = true;
         }
-        if (!_ticking) _entries.RemoveAll(static e => e.Cancelled);
+        if (!_ticking) Sweep();
     }
 
     public bool IsInvoking(Behaviour owner, string? name)
@@ -99,7 +110,27 @@ internal sealed class InvokeScheduler
             if (runs == MaxCatchUpPerFrame && e.Due <= now) e.Due = now + e.Repeat;
         }
         _ticking = false;
-        _entries.RemoveAll(static e => e.Cancelled);
+        Sweep();
+    }
+
+    // Drops the cancelled entries, in order, and keeps them for reuse without their references.
+    private void Sweep()
+    {
+        int w = 0;
+        for (int r = 0; r < _entries.Count; r++)
+        {
+            var e = _entries[r];
+            if (!e.Cancelled)
+            {
+                _entries[w++] = e;
+                continue;
+            }
+            e.Owner = null!;
+            e.Call = null!;
+            e.Name = "";
+            _free.Push(e);
+        }
+        _entries.RemoveRange(w, _entries.Count - w);
     }
 
     private static MethodInfo? Find(Type type, string name)

@@ -37,7 +37,7 @@ public sealed class OffScreenIndicator : Behaviour
     protected internal override void OnDisable() => World.GetSystem<UiSystem>()?.RemoveIndicator(this);
 
     /// <summary>Places, shows and hides the markers for the targets' current positions.</summary>
-    internal void UpdateMarkers(IReadOnlyList<OffScreenTarget> targets)
+    internal void UpdateMarkers(List<OffScreenTarget> targets)
     {
         foreach (var (target, marker) in _markers)
         {

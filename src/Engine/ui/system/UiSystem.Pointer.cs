@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Numerics;
 
 namespace ArenaBrawl.Engine;
@@ -23,7 +24,7 @@ public sealed partial class UiSystem
         else if (input.PointerHeld && position != _lastPosition && _dragTarget is { } drag)
         {
             var e = new PointerEvent(position, _pressPosition, position - _lastPosition);
-            Deliver<IDragHandler>(drag, h => h.OnDrag(e), "OnDrag");
+            Deliver<IDragHandler>(drag, e, static (h, p) => h.OnDrag(p), "OnDrag");
         }
         if (input.PointerReleased) Release(position);
         _lastPosition = position;
@@ -44,19 +45,19 @@ public sealed partial class UiSystem
         if (down is not null)
         {
             var e = new PointerEvent(position, position, Vector2.Zero);
-            Deliver<IPointerDownHandler>(down, h => h.OnPointerDown(e), "OnPointerDown");
+            Deliver<IPointerDownHandler>(down, e, static (h, p) => h.OnPointerDown(p), "OnPointerDown");
         }
     }
 
     private void Release(Vector2 position)
     {
         var e = new PointerEvent(position, _pressPosition, position - _lastPosition);
-        if (_pressTarget is { } pressed) Deliver<IPointerUpHandler>(pressed, h => h.OnPointerUp(e), "OnPointerUp");
-        if (_dragTarget is { } drag && drag != _pressTarget) Deliver<IPointerUpHandler>(drag, h => h.OnPointerUp(e), "OnPointerUp");
+        if (_pressTarget is { } pressed) Deliver<IPointerUpHandler>(pressed, e, static (h, p) => h.OnPointerUp(p), "OnPointerUp");
+        if (_dragTarget is { } drag && drag != _pressTarget) Deliver<IPointerUpHandler>(drag, e, static (h, p) => h.OnPointerUp(p), "OnPointerUp");
         var click = Find<IPointerClickHandler>(Raycast(position));
         if (click is not null && click == _clickTarget)
         {
-            Deliver<IPointerClickHandler>(click, h => h.OnPointerClick(), "OnPointerClick");
+            Deliver<IPointerClickHandler>(click, e, static (h, _) => h.OnPointerClick(), "OnPointerClick");
         }
         _pressTarget = null;
         _clickTarget = null;
@@ -81,30 +82,45 @@ public sealed partial class UiSystem
         if (hit is null) return null;
         for (var n = hit.Node; n is not null; n = n.Parent)
         {
-            foreach (var c in n.Object.Components)
+            var comps = n.Object.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (c is T && c.IsActiveAndEnabled) return GroupsAllowInteraction(n) ? n.Object : null;
+                if (comps[i] is T && comps[i].IsActiveAndEnabled) return GroupsAllowInteraction(n) ? n.Object : null;
             }
             if (n.Object.GetComponent<Canvas>() is { IsRoot: true }) break;
         }
         return null;
     }
 
-    private void Deliver<T>(SceneObject target, Action<T> call, string hook) where T : class
+    // The handlers present when delivery starts get the event, whatever they add or remove. A
+    // held stick is dragged every frame of a match, so the copy is a rented array and the calls
+    // are static: delivering allocates nothing.
+    private void Deliver<T>(SceneObject target, PointerEvent e, Action<T, PointerEvent> call, string hook) where T : class
     {
         if (target.IsDestroyed || !target.ActiveInHierarchy) return;
-        var comps = target.Components.ToArray();
-        foreach (var c in comps)
+        var live = target.Components;
+        int n = live.Count;
+        var comps = ArrayPool<Component>.Shared.Rent(n);
+        try
         {
-            if (c is not T handler || !c.IsActiveAndEnabled) continue;
-            try
+            for (int i = 0; i < n; i++) comps[i] = live[i];
+            for (int i = 0; i < n; i++)
             {
-                call(handler);
+                var c = comps[i];
+                if (c is not T handler || !c.IsActiveAndEnabled) continue;
+                try
+                {
+                    call(handler, e);
+                }
+                catch (Exception ex)
+                {
+                    World.Log.Exception($"{c.GetType().Name}.{hook} on '{target.Name}'", ex);
+                }
             }
-            catch (Exception ex)
-            {
-                World.Log.Exception($"{c.GetType().Name}.{hook} on '{target.Name}'", ex);
-            }
+        }
+        finally
+        {
+            ArrayPool<Component>.Shared.Return(comps, clearArray: true);
         }
     }
 }

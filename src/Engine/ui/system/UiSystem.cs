@@ -41,15 +41,18 @@ public sealed partial class UiSystem : EngineSystem
     internal List<OffScreenTarget> IndicatorTargets { get; } = new();
 
     private readonly List<OffScreenIndicator> _indicators = new();
+    private readonly List<OffScreenIndicator> _indicatorPass = new();
 
     /// <summary>True when no canvas group from <paramref name="node"/> upwards forbids interaction.</summary>
     public static bool GroupsAllowInteraction(Node node)
     {
         for (var n = node; n is not null; n = n.Parent)
         {
-            foreach (var c in n.Object.Components)
+            // Indexed: enumerating the read-only list would box its enumerator, and this runs for every control twice a frame.
+            var comps = n.Object.Components;
+            for (int i = 0; i < comps.Count; i++)
             {
-                if (c is not CanvasGroup { Enabled: true } g) continue;
+                if (comps[i] is not CanvasGroup { Enabled: true } g) continue;
                 if (!g.Interactable) return false;
                 if (g.IgnoreParentGroups) return true;
             }
@@ -84,7 +87,11 @@ public sealed partial class UiSystem : EngineSystem
         float dt = World.Time.UnscaledDeltaTime;
         AnimateFeedback(dt);
         FocusedInput?.UpdateCaret(dt);
-        foreach (var indicator in _indicators.ToArray()) indicator.UpdateMarkers(IndicatorTargets);
+        // A copy, as an indicator may be disabled while the markers move; kept so that the frame allocates nothing.
+        _indicatorPass.Clear();
+        _indicatorPass.AddRange(_indicators);
+        foreach (var indicator in _indicatorPass) indicator.UpdateMarkers(IndicatorTargets);
+        _indicatorPass.Clear();
         RefreshLayout();
     }
 

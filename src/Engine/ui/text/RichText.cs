@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text;
 
 namespace ArenaBrawl.Engine;
@@ -11,34 +10,55 @@ namespace ArenaBrawl.Engine;
 /// <c>&lt;/noparse&gt;</c> is shown exactly as written, so that text from outside (a player's name)
 /// cannot add markup; a <c>&lt;noparse&gt;</c> without its end tag is itself plain text.
 /// </summary>
-public static class RichText
+public static partial class RichText
 {
     private const string NoParseOpen = "<noparse>";
     private const string NoParseClose = "</noparse>";
 
-    private enum TagKind
+    internal enum TagKind
     {
         Color,
         Bold,
         Size,
     }
 
-    private readonly record struct Token(int Start, int Length, bool IsTag, bool IsClose, TagKind Kind, Color Color, float Size);
+    internal readonly record struct Token(int Start, int Length, bool IsTag, bool IsClose, TagKind Kind, Color Color, float Size);
 
     /// <summary>Splits <paramref name="text"/> into styled spans; without <paramref name="rich"/> the whole text is one plain span.</summary>
     public static List<TextSpan> Parse(string? text, bool rich = true, bool bold = false)
     {
         var spans = new List<TextSpan>();
+        Parse(text, rich, bold, spans, new Scratch());
+        return spans;
+    }
+
+    /// <summary>
+    /// Parses into <paramref name="spans"/>, replacing what it held, with the working lists of
+    /// <paramref name="scratch"/>; a span that reads as the one it replaces keeps its string.
+    /// </summary>
+    internal static void Parse(string? text, bool rich, bool bold, List<TextSpan> spans, Scratch scratch)
+    {
         text ??= "";
         if (!rich || text.IndexOf('<') < 0)
         {
+            spans.Clear();
             if (text.Length > 0) spans.Add(new TextSpan(text, null, bold, null));
-            return spans;
+            return;
         }
-        var tokens = Tokenize(text);
-        var matched = Match(tokens);
-        Build(text, tokens, matched, bold, spans);
-        return spans;
+        Tokenize(text, scratch.Tokens);
+        Match(scratch);
+        Build(text, bold, spans, scratch);
+    }
+
+    /// <summary>The working lists of a parse, kept by a text so that parsing again allocates only for new words.</summary>
+    internal sealed class Scratch
+    {
+        internal readonly List<Token> Tokens = new();
+        internal readonly Stack<int> Open = new();
+        internal readonly Stack<Color> Colors = new();
+        internal readonly Stack<float> Sizes = new();
+        internal readonly StringBuilder Text = new();
+        internal bool[] Matched = [];
     }
 
     /// <summary>The text with its well-formed markup removed.</summary>
@@ -49,9 +69,9 @@ public static class RichText
         return sb.ToString();
     }
 
-    private static List<Token> Tokenize(string text)
+    private static void Tokenize(string text, List<Token> tokens)
     {
-        var tokens = new List<Token>();
+        tokens.Clear();
         int literalStart = 0;
         int i = 0;
         while (i < text.Length)
@@ -86,7 +106,6 @@ public static class RichText
             i = close + 1;
         }
         if (literalStart < text.Length) tokens.Add(new Token(literalStart, text.Length - literalStart, false, false, default, default, 0f));
-        return tokens;
     }
 
     private static bool TryNoParse(string text, int at, out int innerLength)
@@ -99,78 +118,15 @@ public static class RichText
         return true;
     }
 
-    private static bool TryTag(ReadOnlySpan<char> body, out Token tag)
-    {
-        tag = default;
-        if (body.Length == 0) return false;
-        if (body[0] == '/')
-        {
-            var name = body[1..];
-            if (name.Equals("b", StringComparison.OrdinalIgnoreCase)) tag = Close(TagKind.Bold);
-            else if (name.Equals("color", StringComparison.OrdinalIgnoreCase)) tag = Close(TagKind.Color);
-            else if (name.Equals("size", StringComparison.OrdinalIgnoreCase)) tag = Close(TagKind.Size);
-            else return false;
-            return true;
-        }
-        if (body.Equals("b", StringComparison.OrdinalIgnoreCase))
-        {
-            tag = new Token(0, 0, true, false, TagKind.Bold, default, 0f);
-            return true;
-        }
-        int eq = body.IndexOf('=');
-        if (eq <= 0) return false;
-        var key = body[..eq];
-        var value = Unquote(body[(eq + 1)..]);
-        if (key.Equals("color", StringComparison.OrdinalIgnoreCase))
-        {
-            if (!TryColor(value, out var c)) return false;
-            tag = new Token(0, 0, true, false, TagKind.Color, c, 0f);
-            return true;
-        }
-        if (key.Equals("size", StringComparison.OrdinalIgnoreCase))
-        {
-            if (!float.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out float size) || !(size > 0f) || size > 10000f) return false;
-            tag = new Token(0, 0, true, false, TagKind.Size, default, size);
-            return true;
-        }
-        return false;
-
-        static Token Close(TagKind kind) => new(0, 0, true, true, kind, default, 0f);
-    }
-
-    private static ReadOnlySpan<char> Unquote(ReadOnlySpan<char> v)
-    {
-        if (v.Length >= 2 && (v[0] == '"' || v[0] == '\'') && v[^1] == v[0]) return v[1..^1];
-        return v;
-    }
-
-    private static bool TryColor(ReadOnlySpan<char> value, out Color color)
-    {
-        if (value.Length > 0 && value[0] == '#') return Color.TryParseHex(value, out color);
-        color = value.ToString().ToLowerInvariant() switch
-        {
-            "red" => Color.Red,
-            "green" => new Color(0f, 0.5f, 0f),
-            "lime" => Color.Green,
-            "blue" => Color.Blue,
-            "yellow" => Color.Yellow,
-            "white" => Color.White,
-            "black" => Color.Black,
-            "grey" or "gray" => Color.Gray,
-            "orange" => new Color(1f, 0.647f, 0f),
-            "cyan" => new Color(0f, 1f, 1f),
-            "magenta" => new Color(1f, 0f, 1f),
-            "purple" => new Color(0.5f, 0f, 0.5f),
-            _ => Color.Clear,
-        };
-        return color != Color.Clear;
-    }
-
     // A tag counts only when its end tag closes it in order; everything else stays text.
-    private static bool[] Match(List<Token> tokens)
+    private static void Match(Scratch scratch)
     {
-        var matched = new bool[tokens.Count];
-        var open = new Stack<int>();
+        var tokens = scratch.Tokens;
+        if (scratch.Matched.Length < tokens.Count) scratch.Matched = new bool[Math.Max(tokens.Count, scratch.Matched.Length * 2)];
+        var matched = scratch.Matched;
+        Array.Clear(matched, 0, tokens.Count);
+        var open = scratch.Open;
+        open.Clear();
         for (int i = 0; i < tokens.Count; i++)
         {
             var t = tokens[i];
@@ -186,15 +142,20 @@ public static class RichText
                 matched[i] = true;
             }
         }
-        return matched;
     }
 
-    private static void Build(string text, List<Token> tokens, bool[] matched, bool baseBold, List<TextSpan> spans)
+    private static void Build(string text, bool baseBold, List<TextSpan> spans, Scratch scratch)
     {
-        var colors = new Stack<Color>();
-        var sizes = new Stack<float>();
+        var tokens = scratch.Tokens;
+        var matched = scratch.Matched;
+        var colors = scratch.Colors;
+        var sizes = scratch.Sizes;
+        colors.Clear();
+        sizes.Clear();
         int bold = 0;
-        var sb = new StringBuilder();
+        var sb = scratch.Text;
+        sb.Clear();
+        int written = 0;
         Color? spanColor = null;
         bool spanBold = baseBold;
         float? spanSize = null;
@@ -231,11 +192,16 @@ public static class RichText
             sb.Append(text, t.Start, t.Length);
         }
         Flush();
+        spans.RemoveRange(written, spans.Count - written);
 
         void Flush()
         {
             if (sb.Length == 0) return;
-            spans.Add(new TextSpan(sb.ToString(), spanColor, spanBold, spanSize));
+            string? before = written < spans.Count ? spans[written].Text : null;
+            var span = new TextSpan(before is not null && sb.Equals(before.AsSpan()) ? before : sb.ToString(), spanColor, spanBold, spanSize);
+            if (written < spans.Count) spans[written] = span;
+            else spans.Add(span);
+            written++;
             sb.Clear();
         }
     }

@@ -7,17 +7,26 @@ public sealed partial class Text
     private readonly record struct LayoutKey(string Content, int FontSize, bool BestFit, int MinSize, int MaxSize, bool Wrap,
         bool Rich, bool Bold, float LineSpacing, UiAlignment Alignment, Vector2 Size, IFontMetrics Metrics);
 
+    // Layouts and their working buffers are kept and refilled, so that a text whose content
+    // changes (a timer, a score) lays out again without allocating beyond its new words.
+    [NotCopied] private TextLayoutEngine? _engine;
+    [NotCopied] private RichText.Scratch? _scratch;
     [NotCopied] private LayoutKey _key;
     [NotCopied] private TextLayout? _layout;
+    [NotCopied] private TextLayout? _spare;
     [NotCopied] private List<TextSpan>? _spans;
     [NotCopied] private string? _spansFor;
     [NotCopied] private bool _spansRich;
-    [NotCopied] private LayoutKey _preferredKey;
-    [NotCopied] private TextLayout? _preferred;
+    [NotCopied] private bool _spansBold;
+    [NotCopied] private LayoutKey _lineKey;
+    [NotCopied] private TextLayout? _line;
+    [NotCopied] private LayoutKey _wrappedKey;
+    [NotCopied] private TextLayout? _wrapped;
 
     /// <summary>
     /// The text laid out in its rectangle as it is now: segments placed by alignment, in local
-    /// canvas units (y up). Cached until the text, a setting, the rectangle size or the metrics change.
+    /// canvas units (y up). Cached until the text, a setting, the rectangle size or the metrics
+    /// change; then the same object may be refilled, so read it before changing the text.
     /// </summary>
     public TextLayout GetLayout()
     {
@@ -25,8 +34,9 @@ public sealed partial class Text
         var key = Key(size);
         if (_layout is not null && key == _key) return _layout;
         _key = key;
-        _layout = Place(FitLayout(size), size);
-        return _layout;
+        var block = FitLayout(size);
+        Place(block, size);
+        return block;
     }
 
     /// <summary>
@@ -96,14 +106,19 @@ public sealed partial class Text
         return best;
     }
 
-    // Layout at the plain font size for a given width (layout groups ask for it at every pass).
+    // Layout at the plain font size for a given width (layout groups ask for it at every pass):
+    // one kept for a single line and one for the current width, as both are asked for in turn.
     private TextLayout Preferred(float width)
     {
         var key = Key(new Vector2(width, 0f)) with { BestFit = false };
-        if (_preferred is not null && key == _preferredKey) return _preferred;
-        _preferredKey = key;
-        _preferred = LayoutFor(width, _fontSize);
-        return _preferred;
+        bool line = float.IsPositiveInfinity(width);
+        ref var slot = ref line ? ref _line : ref _wrapped;
+        ref var slotKey = ref line ? ref _lineKey : ref _wrappedKey;
+        if (slot is not null && key == slotKey) return slot;
+        slotKey = key;
+        slot ??= new TextLayout();
+        LayoutFor(width, _fontSize, slot);
+        return slot;
     }
 
     private LayoutKey Key(Vector2 size) =>
@@ -113,34 +128,42 @@ public sealed partial class Text
 
     private List<TextSpan> Spans()
     {
-        if (_spans is null || !ReferenceEquals(_spansFor, _content) || _spansRich != RichText)
+        if (_spans is null || !ReferenceEquals(_spansFor, _content) || _spansRich != RichText || _spansBold != Bold)
         {
-            _spans = ArenaBrawl.Engine.RichText.Parse(_content, RichText);
+            _spans ??= new List<TextSpan>();
+            ArenaBrawl.Engine.RichText.Parse(_content, RichText, Bold, _spans, _scratch ??= new RichText.Scratch());
             _spansFor = _content;
             _spansRich = RichText;
+            _spansBold = Bold;
         }
         return _spans;
     }
 
-    private TextLayout LayoutFor(float width, int fontSize)
+    private void LayoutFor(float width, int fontSize, TextLayout into)
     {
-        var spans = Spans();
-        if (Bold) spans = spans.ConvertAll(s => s with { Bold = true });
         var settings = new TextLayoutEngine.Settings(fontSize, 1f, width, _lineSpacing);
         if (fontSize != _fontSize) settings = settings with { FontSize = _fontSize, SizeScale = fontSize / (float)_fontSize };
-        return TextLayoutEngine.Layout(spans, settings, Metrics());
+        (_engine ??= new TextLayoutEngine()).Layout(Spans(), settings, Metrics(), into);
     }
 
+    // Best fit tries sizes into two layouts in turn, keeping the largest that fits in _layout.
     private TextLayout FitLayout(Vector2 size)
     {
+        _layout ??= new TextLayout();
         float width = Wrap ? size.X : float.PositiveInfinity;
-        if (!BestFit) return LayoutFor(width, _fontSize);
+        if (!BestFit)
+        {
+            LayoutFor(width, _fontSize, _layout);
+            return _layout;
+        }
+        _spare ??= new TextLayout();
         int lo = Math.Min(_minSize, _maxSize), hi = Math.Max(_minSize, _maxSize);
         TextLayout? best = null;
         while (lo <= hi)
         {
             int mid = (lo + hi) / 2;
-            var candidate = LayoutFor(width, mid);
+            var candidate = ReferenceEquals(best, _layout) ? _spare : _layout;
+            LayoutFor(width, mid, candidate);
             if (candidate.Width <= size.X + 0.01f && candidate.Height <= size.Y + 0.01f)
             {
                 best = candidate;
@@ -151,29 +174,33 @@ public sealed partial class Text
                 hi = mid - 1;
             }
         }
-        return best ?? LayoutFor(width, Math.Min(_minSize, _maxSize));
+        if (best is null)
+        {
+            best = _layout;
+            LayoutFor(width, Math.Min(_minSize, _maxSize), best);
+        }
+        if (!ReferenceEquals(best, _layout)) (_layout, _spare) = (_spare, _layout);
+        return _layout;
     }
 
     // Moves the block from its own top-left origin into the rectangle by the alignment.
-    private TextLayout Place(TextLayout block, Vector2 size)
+    private void Place(TextLayout block, Vector2 size)
     {
         var area = Rect?.Rect ?? default;
         float h = Alignment.Horizontal();
         float v = Alignment.Vertical();
         float top = area.YMax - (size.Y - block.Height) * (1f - v);
-        var lineLeft = new float[block.Lines.Count];
-        var lines = new List<TextLine>(block.Lines.Count);
-        for (int i = 0; i < block.Lines.Count; i++)
+        var lines = block.LineBuffer;
+        for (int i = 0; i < lines.Count; i++)
         {
-            var l = block.Lines[i];
-            lineLeft[i] = area.X + (size.X - l.Width) * h;
-            lines.Add(l with { Left = lineLeft[i], Top = top + l.Top });
+            var l = lines[i];
+            lines[i] = l with { Left = area.X + (size.X - l.Width) * h, Top = top + l.Top };
         }
-        var segments = new List<TextSegment>(block.Segments.Count);
-        foreach (var s in block.Segments)
+        var segments = block.SegmentBuffer;
+        for (int i = 0; i < segments.Count; i++)
         {
-            segments.Add(s with { Position = new Vector2(lineLeft[s.Line] + s.Position.X, top + s.Position.Y) });
+            var s = segments[i];
+            segments[i] = s with { Position = new Vector2(lines[s.Line].Left + s.Position.X, top + s.Position.Y) };
         }
-        return new TextLayout(segments, lines, block.FontSize, block.Width, block.Height, block.PlainText);
     }
 }

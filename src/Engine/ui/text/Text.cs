@@ -19,11 +19,18 @@ public sealed partial class Text : Graphic, ILayoutElement
     /// <summary>Makes a text in the usual dark grey.</summary>
     public Text() => Color = new Color(50f / 255f, 50f / 255f, 50f / 255f);
 
-    /// <summary>The text, with markup when <see cref="RichText"/> is set; null becomes empty.</summary>
+    /// <summary>
+    /// The text, with markup when <see cref="RichText"/> is set; null becomes empty. Setting the
+    /// text it already shows changes nothing, so the layout and its parsed markup are kept.
+    /// </summary>
     public string Content
     {
         get => _content;
-        set => _content = value ?? "";
+        set
+        {
+            value ??= "";
+            if (!string.Equals(_content, value, StringComparison.Ordinal)) _content = value;
+        }
     }
 
     /// <summary>Font size in canvas units (at least 1).</summary>

@@ -7,133 +7,125 @@ namespace ArenaBrawl.Engine;
 /// Breaks styled spans into lines: words wrap at blanks when they would pass the width, a word
 /// longer than a whole line breaks between characters, "\n" always breaks, blanks at the start
 /// of a wrapped line are dropped. Positions come out relative to the block's top-left corner
-/// (y up, so lines go to negative y).
+/// (y up, so lines go to negative y). One engine belongs to one text and keeps its working
+/// buffers, and a layout it refills keeps the strings of segments that read the same, so laying
+/// out again allocates only for text that is new.
 /// </summary>
-internal static class TextLayoutEngine
+internal sealed partial class TextLayoutEngine
 {
-    private enum PieceKind
-    {
-        Word,
-        Space,
-        Break,
-    }
-
-    private readonly record struct Piece(PieceKind Kind, int Span, int Start, int Length, float Width, int CharIndex);
-
-    private sealed class LineBuilder
-    {
-        public readonly List<TextSegment> Segments = new();
-        public float X;
-        public float ContentWidth;
-        public int FirstChar = -1;
-        public int EndChar;
-    }
+    private readonly List<Piece> _pieces = new();
+    private readonly List<LineBuilder> _lines = new();
+    private readonly StringBuilder _plain = new();
+    private float[] _sizes = [];
+    private int _lineCount;
 
     public readonly record struct Settings(float FontSize, float SizeScale, float MaxWidth, float LineSpacing);
 
-    public static TextLayout Layout(List<TextSpan> spans, Settings settings, IFontMetrics metrics)
+    /// <summary>Lays <paramref name="spans"/> out into <paramref name="into"/>, replacing what it held.</summary>
+    public void Layout(List<TextSpan> spans, Settings settings, IFontMetrics metrics, TextLayout into)
     {
-        var sizes = new float[spans.Count];
-        for (int i = 0; i < spans.Count; i++) sizes[i] = (spans[i].Size ?? settings.FontSize) * settings.SizeScale;
+        if (_sizes.Length < spans.Count) _sizes = new float[Math.Max(spans.Count, _sizes.Length * 2)];
+        for (int i = 0; i < spans.Count; i++) _sizes[i] = (spans[i].Size ?? settings.FontSize) * settings.SizeScale;
         float baseSize = settings.FontSize * settings.SizeScale;
-        var pieces = Split(spans, sizes, metrics);
-        var plain = new StringBuilder();
-        foreach (var s in spans) plain.Append(s.Text);
+        Split(spans, metrics);
+        string plain = PlainText(spans, into.PlainText);
 
-        var lines = new List<LineBuilder> { new() };
+        _lineCount = 0;
+        NewLine();
         bool softStart = false;
         float max = settings.MaxWidth;
         int p = 0;
-        while (p < pieces.Count)
+        while (p < _pieces.Count)
         {
-            var piece = pieces[p];
-            var line = lines[^1];
+            var piece = _pieces[p];
+            var line = _lines[_lineCount - 1];
             switch (piece.Kind)
             {
                 case PieceKind.Break:
                     line.EndChar = piece.CharIndex;
                     line.FirstChar = line.FirstChar < 0 ? piece.CharIndex : line.FirstChar;
-                    lines.Add(new LineBuilder { FirstChar = piece.CharIndex + 1, EndChar = piece.CharIndex + 1 });
+                    var next = NewLine();
+                    next.FirstChar = piece.CharIndex + 1;
+                    next.EndChar = piece.CharIndex + 1;
                     softStart = false;
                     p++;
                     continue;
                 case PieceKind.Space:
-                    if (!(softStart && line.Segments.Count == 0)) Place(line, piece, spans, sizes);
+                    if (!(softStart && line.Runs.Count == 0)) Place(line, piece, spans);
                     p++;
                     continue;
             }
             // A word: every consecutive word piece, across style changes.
             int end = p;
             float width = 0f;
-            while (end < pieces.Count && pieces[end].Kind == PieceKind.Word)
+            while (end < _pieces.Count && _pieces[end].Kind == PieceKind.Word)
             {
-                width += pieces[end].Width;
+                width += _pieces[end].Width;
                 end++;
             }
             if (line.ContentWidth > 0f && line.X + width > max + 0.01f)
             {
-                line = NewSoftLine(lines);
+                line = NewLine();
                 softStart = true;
             }
             if (width > max + 0.01f)
             {
-                for (int k = p; k < end; k++) PlaceByCharacters(lines, pieces[k], spans, sizes, metrics, max);
+                for (int k = p; k < end; k++) PlaceByCharacters(_pieces[k], spans, metrics, max);
             }
             else
             {
-                for (int k = p; k < end; k++) Place(line, pieces[k], spans, sizes);
+                for (int k = p; k < end; k++) Place(line, _pieces[k], spans);
                 line.ContentWidth = line.X;
             }
             p = end;
         }
 
-        return Finish(lines, spans, sizes, baseSize, settings, metrics, plain.ToString());
+        Finish(baseSize, settings, metrics, plain, into);
     }
 
-    private static LineBuilder NewSoftLine(List<LineBuilder> lines)
+    private LineBuilder NewLine()
     {
-        var line = new LineBuilder();
-        lines.Add(line);
+        if (_lineCount == _lines.Count) _lines.Add(new LineBuilder());
+        var line = _lines[_lineCount++];
+        line.Reset();
         return line;
     }
 
-    private static void Place(LineBuilder line, Piece piece, List<TextSpan> spans, float[] sizes)
+    private void Place(LineBuilder line, Piece piece, List<TextSpan> spans)
     {
         var span = spans[piece.Span];
-        string text = span.Text.Substring(piece.Start, piece.Length);
+        float size = _sizes[piece.Span];
         if (line.FirstChar < 0) line.FirstChar = piece.CharIndex;
         line.EndChar = piece.CharIndex + piece.Length;
-        var last = line.Segments.Count > 0 ? line.Segments[^1] : default;
-        if (line.Segments.Count > 0 && SameStyle(last, span, sizes[piece.Span]) && last.CharIndex + last.Text.Length == piece.CharIndex)
+        int last = line.Runs.Count - 1;
+        if (last >= 0 && line.Runs[last].Continues(span, size, piece.CharIndex))
         {
-            line.Segments[^1] = last with { Text = last.Text + text, Width = last.Width + piece.Width };
+            var run = line.Runs[last];
+            line.Runs[last] = run with { Length = run.Length + piece.Length, Width = run.Width + piece.Width };
         }
         else
         {
-            line.Segments.Add(new TextSegment(text, new Vector2(line.X, 0f), sizes[piece.Span], span.Bold, span.Color, 0, piece.CharIndex, piece.Width));
+            line.Runs.Add(new Run(piece.CharIndex, piece.Length, line.X, piece.Width, size, span.Bold, span.Color));
         }
         line.X += piece.Width;
         if (piece.Kind == PieceKind.Word) line.ContentWidth = line.X;
     }
 
-    private static void PlaceByCharacters(List<LineBuilder> lines, Piece piece, List<TextSpan> spans, float[] sizes, IFontMetrics metrics, float max)
+    private void PlaceByCharacters(Piece piece, List<TextSpan> spans, IFontMetrics metrics, float max)
     {
         var span = spans[piece.Span];
         for (int c = 0; c < piece.Length; c++)
         {
-            float w = metrics.MeasureWidth(span.Text.AsSpan(piece.Start + c, 1), sizes[piece.Span], span.Bold);
-            var line = lines[^1];
-            if (line.ContentWidth > 0f && line.X + w > max + 0.01f) line = NewSoftLine(lines);
-            Place(line, new Piece(PieceKind.Word, piece.Span, piece.Start + c, 1, w, piece.CharIndex + c), spans, sizes);
+            float w = metrics.MeasureWidth(span.Text.AsSpan(piece.Start + c, 1), _sizes[piece.Span], span.Bold);
+            var line = _lines[_lineCount - 1];
+            if (line.ContentWidth > 0f && line.X + w > max + 0.01f) line = NewLine();
+            Place(line, new Piece(PieceKind.Word, piece.Span, piece.Start + c, 1, w, piece.CharIndex + c), spans);
         }
     }
 
-    private static bool SameStyle(TextSegment s, TextSpan span, float size) =>
-        s.Bold == span.Bold && s.Color == span.Color && s.Size == size;
-
-    private static List<Piece> Split(List<TextSpan> spans, float[] sizes, IFontMetrics metrics)
+    private void Split(List<TextSpan> spans, IFontMetrics metrics)
     {
-        var pieces = new List<Piece>();
+        _pieces.Clear();
         int charIndex = 0;
         for (int si = 0; si < spans.Count; si++)
         {
@@ -141,52 +133,75 @@ internal static class TextLayoutEngine
             int i = 0;
             while (i < t.Length)
             {
-                char c = t[i];
-                PieceKind kind = c == '\n' ? PieceKind.Break : c == ' ' ? PieceKind.Space : PieceKind.Word;
+                PieceKind kind = Kind(t[i]);
                 int j = i + 1;
                 if (kind != PieceKind.Break)
                 {
                     while (j < t.Length && Kind(t[j]) == kind) j++;
                 }
-                float w = kind == PieceKind.Break ? 0f : metrics.MeasureWidth(t.AsSpan(i, j - i), sizes[si], spans[si].Bold);
-                pieces.Add(new Piece(kind, si, i, j - i, w, charIndex + i));
+                float w = kind == PieceKind.Break ? 0f : metrics.MeasureWidth(t.AsSpan(i, j - i), _sizes[si], spans[si].Bold);
+                _pieces.Add(new Piece(kind, si, i, j - i, w, charIndex + i));
                 i = j;
             }
             charIndex += t.Length;
         }
-        return pieces;
 
         static PieceKind Kind(char c) => c == '\n' ? PieceKind.Break : c == ' ' ? PieceKind.Space : PieceKind.Word;
     }
 
-    private static TextLayout Finish(List<LineBuilder> lines, List<TextSpan> spans, float[] sizes, float baseSize, Settings settings,
-        IFontMetrics metrics, string plain)
+    // The spans' characters in one string: the span's own when there is one, the previous
+    // layout's when it reads the same.
+    private string PlainText(List<TextSpan> spans, string previous)
     {
-        var segments = new List<TextSegment>();
-        var outLines = new List<TextLine>();
+        if (spans.Count == 0) return "";
+        if (spans.Count == 1) return spans[0].Text;
+        _plain.Clear();
+        foreach (var s in spans) _plain.Append(s.Text);
+        return _plain.Equals(previous.AsSpan()) ? previous : _plain.ToString();
+    }
+
+    private void Finish(float baseSize, Settings settings, IFontMetrics metrics, string plain, TextLayout into)
+    {
+        var segments = into.SegmentBuffer;
+        var outLines = into.LineBuffer;
+        int written = 0;
+        outLines.Clear();
         float y = 0f;
         float widest = 0f;
         float spacing = settings.LineSpacing;
-        for (int li = 0; li < lines.Count; li++)
+        for (int li = 0; li < _lineCount; li++)
         {
-            var line = lines[li];
+            var line = _lines[li];
             float tallest = metrics.LineHeight(baseSize);
-            if (line.Segments.Count > 0)
+            if (line.Runs.Count > 0)
             {
                 tallest = 0f;
-                foreach (var s in line.Segments) tallest = Math.Max(tallest, metrics.LineHeight(s.Size));
+                foreach (var r in line.Runs) tallest = Math.Max(tallest, metrics.LineHeight(r.Size));
             }
-            foreach (var s in line.Segments)
+            foreach (var r in line.Runs)
             {
                 // Bottoms line up so that a bigger word does not lift the rest of the line.
-                float drop = tallest - metrics.LineHeight(s.Size);
-                segments.Add(s with { Position = new Vector2(s.Position.X, y - drop), Line = li });
+                float drop = tallest - metrics.LineHeight(r.Size);
+                string? before = written < segments.Count ? segments[written].Text : null;
+                var segment = new TextSegment(Slice(plain, r.CharIndex, r.Length, before), new Vector2(r.X, y - drop), r.Size, r.Bold, r.Color, li,
+                    r.CharIndex, r.Width);
+                if (written < segments.Count) segments[written] = segment;
+                else segments.Add(segment);
+                written++;
             }
             int first = line.FirstChar < 0 ? (li > 0 ? outLines[^1].EndChar : 0) : line.FirstChar;
             outLines.Add(new TextLine(0f, y, line.ContentWidth, tallest, first, Math.Max(first, line.EndChar)));
             widest = Math.Max(widest, line.ContentWidth);
-            y -= tallest * (li + 1 < lines.Count ? spacing : 1f);
+            y -= tallest * (li + 1 < _lineCount ? spacing : 1f);
         }
-        return new TextLayout(segments, outLines, baseSize, widest, -y, plain);
+        segments.RemoveRange(written, segments.Count - written);
+        into.SetBlock(baseSize, widest, -y, plain);
+    }
+
+    private static string Slice(string plain, int start, int length, string? before)
+    {
+        if (start == 0 && length == plain.Length) return plain;
+        var chars = plain.AsSpan(start, length);
+        return before is not null && chars.SequenceEqual(before) ? before : new string(chars);
     }
 }

@@ -31,6 +31,7 @@ public sealed partial class Map : ZPBehaviour
     private float _radius;
     private Generator[] _generators = [];
     private List<Character> _characters = new();
+    [NotCopied] private Character[] _alive = [];
 
     /// <summary>The material of the match's sea surface while this arena stands.</summary>
     public Material? waterMaterial;
@@ -140,11 +141,25 @@ public sealed partial class Map : ZPBehaviour
     /// <summary>A new list of every fighter under the arena, inactive ones included, in hierarchy order.</summary>
     public List<Character> GetCharacters() => Object.GetComponentsInChildren<Character>(includeInactive: true);
 
-    /// <summary>The fighters that are alive, in list order (the list is refilled first when empty).</summary>
+    /// <summary>
+    /// The fighters that are alive, in list order (the list is refilled first when empty). While
+    /// the same fighters live the same array comes back, so callers only read it.
+    /// </summary>
     public Character[] GetCharactersAlive()
     {
         if (_characters.Count == 0) _characters = GetCharacters();
-        return _characters.FindAll(c => c.isAlive).ToArray();
+        // Bots and the HUD ask many times a second; a new array only when someone died or came back.
+        int n = 0;
+        bool same = true;
+        foreach (var c in _characters)
+        {
+            if (!c.isAlive) continue;
+            same &= n < _alive.Length && ReferenceEquals(_alive[n], c);
+            n++;
+        }
+        if (same && n == _alive.Length) return _alive;
+        _alive = _characters.FindAll(static c => c.isAlive).ToArray();
+        return _alive;
     }
 
     /// <summary>How many fighters are alive.</summary>

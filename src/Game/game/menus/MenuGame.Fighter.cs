@@ -11,11 +11,12 @@ public sealed partial class MenuGame
 
     /// <summary>
     /// Refreshes the ranking panel with the score records of the fighters alive in the current
-    /// arena, in arena order (kept as <see cref="datas"/>); with no arena the ranking empties.
+    /// arena, in arena order (kept as <see cref="datas"/>, refilled in place); with no arena the
+    /// ranking empties.
     /// </summary>
     public void UpdateRanking()
     {
-        _datas = new List<UiScorePanel.PlayerData>();
+        _datas.Clear();
         if (game.map is { } map && EngineObject.Alive(map))
         {
             foreach (var c in map.GetCharactersAlive()) _datas.Add(c.infos);

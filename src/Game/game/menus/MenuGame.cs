@@ -15,6 +15,9 @@ public sealed partial class MenuGame : AMenu
 
     private const float RankingPeriod = 0.3f;
 
+    // The timer is rewritten every frame of a DEATHMATCH match; the texts of a whole match are made once.
+    private static readonly string[] TimerTexts = Enumerable.Range(0, (int)MATCH_SECONDS + 1).Select(FormatTimer).ToArray();
+
     /// <summary>Back to the home screen (after an interstitial).</summary>
     public Button? bBack;
 
@@ -46,7 +49,7 @@ public sealed partial class MenuGame : AMenu
     public float lastKillTime;
 
     private float _timeLeft = MATCH_SECONDS;
-    private List<UiScorePanel.PlayerData> _datas = new();
+    private readonly List<UiScorePanel.PlayerData> _datas = new();
 
     /// <summary>The ranking snapshot of the last refresh: the living fighters, in arena order.</summary>
     public List<UiScorePanel.PlayerData> datas => _datas;
@@ -116,6 +119,9 @@ public sealed partial class MenuGame : AMenu
     public static string TimerText(float seconds)
     {
         int whole = Math.Max(0, (int)seconds);
-        return (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
+        return whole < TimerTexts.Length ? TimerTexts[whole] : FormatTimer(whole);
     }
+
+    private static string FormatTimer(int whole) =>
+        (whole / 60).ToString("00", CultureInfo.InvariantCulture) + ":" + (whole % 60).ToString("00", CultureInfo.InvariantCulture);
 }

@@ -17,6 +17,7 @@ public sealed partial class MenuRespawn : AMenu
     public Button? bRespawn;
 
     private float _time = Countdown;
+    private int _shown = int.MinValue;
     private bool _bound;
 
     /// <inheritdoc />
@@ -33,6 +34,7 @@ public sealed partial class MenuRespawn : AMenu
         {
             tTime.Object.SetActive(true);
             tTime.Content = "3";
+            _shown = (int)Countdown;
         }
     }
 
@@ -40,7 +42,14 @@ public sealed partial class MenuRespawn : AMenu
     protected override void OnUpdate()
     {
         _time -= Time.DeltaTime;
-        if (tTime is not null) tTime.Content = ((int)MathF.Ceiling(_time)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        // The count goes on below zero, hidden, until the player respawns: the text is written only
+        // when its number changes, so a screen left open does not make a new text every frame.
+        int count = (int)MathF.Ceiling(_time);
+        if (tTime is not null && count != _shown)
+        {
+            tTime.Content = NumberText.Of(count);
+            _shown = count;
+        }
         if (_time > 0f) return;
         tTime?.Object.SetActive(false);
         if (bRespawn is not null) bRespawn.Interactable = true;

@@ -27,6 +27,11 @@ public sealed class PlayerScore : ZPBehaviour
     /// <summary>The panel that owns this row.</summary>
     public UiScorePanel? sp { get; set; }
 
+    // The translation of "You", kept until the language changes: the ranking asks for it every
+    // 0.3 s, and each lookup reads the stored language.
+    [NotCopied] private string? _you;
+    [NotCopied] private I18nManager? _i18n;
+
     /// <summary>Height of the row in canvas units.</summary>
     public float RowHeight => rt?.Size.Y ?? 0f;
 
@@ -36,13 +41,35 @@ public sealed class PlayerScore : ZPBehaviour
     /// </summary>
     public void Init(string name, int number)
     {
-        if (textName is not null) textName.Content = name == "You" ? zpManager.i18nManager.GetString("You") : name;
-        if (textRanking is not null) textRanking.Content = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (textName is not null) textName.Content = name == "You" ? You() : name;
+        if (textRanking is not null) textRanking.Content = NumberText.Of(number);
         bool deathmatch = GAME is { gameMode: Game.GameMode.DEATHMATCH };
         kill?.SetActive(deathmatch);
         if (rt is null || sp is null) return;
         float width = deathmatch ? DeathmatchWidth(sp.defaultWidth, number) : RoyalWidth(sp.defaultWidth, number, sp.nbDisplayScore);
         rt.SizeDelta = new Vector2(width, rt.SizeDelta.Y);
+    }
+
+    private string You()
+    {
+        if (_you is not null) return _you;
+        var i18n = zpManager.i18nManager;
+        if (!ReferenceEquals(_i18n, i18n))
+        {
+            if (_i18n is not null) _i18n.onChange -= ForgetTranslation;
+            i18n.onChange += ForgetTranslation;
+            _i18n = i18n;
+        }
+        return _you = i18n.GetString("You");
+    }
+
+    private void ForgetTranslation() => _you = null;
+
+    /// <inheritdoc />
+    protected override void OnDestroyNotQuitting()
+    {
+        if (EngineObject.Alive(_i18n)) _i18n.onChange -= ForgetTranslation;
+        _i18n = null;
     }
 
     /// <summary>Tints the badge; its number turns dark on light colours so that it stays readable.</summary>

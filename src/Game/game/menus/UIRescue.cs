@@ -107,7 +107,7 @@ public sealed class UIRescue : AMenu
 
     private void ShowNumber()
     {
-        if (tNumber is not null) tNumber.Content = ((int)MathF.Floor(_timer)).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        if (tNumber is not null) tNumber.Content = NumberText.Of((int)MathF.Floor(_timer));
     }
 
     private void Bind()

@@ -39,6 +39,7 @@ public sealed class UiScorePanel : ZPBehaviour
     public float defaultWidth = 400f;
 
     private readonly Dictionary<string, PlayerScore> _players = new(StringComparer.Ordinal);
+    private readonly List<PlayerData> _sorted = new();
     private string _playerName = "";
     private float _marge = ReferenceGap;
 
@@ -74,7 +75,7 @@ public sealed class UiScorePanel : ZPBehaviour
     /// </summary>
     public void UpdateRanking(List<PlayerData> list)
     {
-        var sorted = list.OrderByDescending(d => d.score).ToList();
+        var sorted = SortByScore(list);
         foreach (var row in _players.Values)
         {
             if (EngineObject.Alive(row)) row.Object.SetActive(false);
@@ -118,6 +119,25 @@ public sealed class UiScorePanel : ZPBehaviour
             if (d.score > score) rank++;
         }
         return rank;
+    }
+
+    // The refresh runs every 0.3 s for the whole match: the order is built in a list the panel
+    // keeps, by an insertion sort, which is stable and allocates nothing (a dozen fighters at most).
+    private List<PlayerData> SortByScore(List<PlayerData> list)
+    {
+        _sorted.Clear();
+        foreach (var d in list)
+        {
+            int i = _sorted.Count;
+            _sorted.Add(d);
+            while (i > 0 && _sorted[i - 1].score < d.score)
+            {
+                _sorted[i] = _sorted[i - 1];
+                i--;
+            }
+            _sorted[i] = d;
+        }
+        return _sorted;
     }
 
     private PlayerScore? AddPlayer(PlayerData data)
