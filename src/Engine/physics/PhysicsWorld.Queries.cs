@@ -11,6 +11,8 @@ public sealed partial class PhysicsWorld
     /// <summary>A ray that starts this close inside a collider's surface (metres, along the ray) hits it at distance 0.</summary>
     public const float SurfaceSkin = 0.05f;
 
+    private const float PointQueryRadius = 1e-5f;
+
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
     private readonly List<IDynamicTreeProxy> _candidates = new();
@@ -87,7 +89,8 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Every collider on a layer of <paramref name="layerMask"/> whose surface is within
     /// <paramref name="radius"/> metres of <paramref name="center"/> (or that holds it), in a fixed
-    /// order, written to <paramref name="results"/> (cleared first). Returns the count.
+    /// order, written to <paramref name="results"/> (cleared first). Returns the count. A radius of 0
+    /// finds the colliders that hold the point.
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultQueryMask,
         bool includeTriggers = true)
@@ -106,7 +109,8 @@ public sealed partial class PhysicsWorld
         var sink = new CollectionSink<IDynamicTreeProxy>(_candidates);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJitter(), (center + new Vector3(radius)).ToJitter());
         _jitter.DynamicTree.Query(ref sink, box);
-        var sphere = SupportPrimitives.CreateSphere(radius);
+        // Jitter's sphere needs a positive radius; a point query is a sphere too small to matter.
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, PointQueryRadius));
         var jCenter = center.ToJitter();
         foreach (var proxy in _candidates)
         {

@@ -113,6 +113,15 @@ public class QueryTests
     }
 
     [Fact]
+    public void OverlapSphere_RadiusZero_FindsTheCollidersHoldingThePoint()
+    {
+        using var scene = new PhysicsScene();
+        scene.StaticBox("Box", Vector3.Zero, Vector3.One);
+        Assert.Single(scene.Physics.OverlapSphere(new Vector3(0.3f, 0f, 0f), 0f));
+        Assert.Empty(scene.Physics.OverlapSphere(new Vector3(0.6f, 0f, 0f), 0f));
+    }
+
+    [Fact]
     public void OverlapSphere_SkipsTriggersWhenAsked()
     {
         using var scene = new PhysicsScene();
