@@ -113,8 +113,11 @@ internal sealed class UiDrawer : IDisposable
         float scale = MathF.Sqrt(m.M11 * m.M11 + m.M12 * m.M12);
         if (scale <= 1e-4f) return;
         float rotation = MathF.Atan2(m.M12, m.M11) * MathUtil.Rad2Deg;
-        foreach (var segment in layout.Segments)
+        // Indexed: a foreach over the read-only list would box its enumerator for every text every frame.
+        var segments = layout.Segments;
+        for (int i = 0; i < segments.Count; i++)
         {
+            var segment = segments[i];
             var colour = item.Apply(text.SegmentColor(segment));
             if (colour.A <= 0f || segment.Text.Length == 0) continue;
             var at = Vector2.Transform(segment.Position, m);
