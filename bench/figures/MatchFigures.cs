@@ -7,7 +7,9 @@ namespace ArenaBrawl.Bench;
 /// Cost of a full frame of a match, headless on the 60 FPS virtual clock: the whole game booted,
 /// the regular arena with the most fighters built by the game, the match playing, the player's
 /// fighter steered by the stick and every bot running on its own changing heading, so that all of
-/// them move, turn, meet the arena's edge and walls and drop footprints. The allocation figure is
+/// them move, turn, meet the arena's edge and walls and drop footprints. Every fighter is kept
+/// invincible, so that the match goes on with all thirteen instead of ending on the first
+/// deaths and measuring a finished arena. The allocation figure is
 /// taken after about seven minutes of play, once the physics engine's pools have grown.
 /// </summary>
 public static class MatchFigures
@@ -32,6 +34,7 @@ public static class MatchFigures
         yield return new Figure("match.frame_us", Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000), "us");
         for (int i = 0; i < 25000; i++) Frame();
         yield return new Figure("match.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
+        yield return new Figure("match.alive", game.map!.GetCharactersAlive().Length, "fighters");
         GC.KeepAlive(runner);
     }
 
@@ -61,6 +64,8 @@ public static class MatchFigures
             World.Input.SetStick(new System.Numerics.Vector2(MathF.Cos(t * 0.7f), MathF.Sin(t * 0.7f)));
             _fighters ??= GAME!.map!.GetCharacters();
             for (int i = 1; i < _fighters.Count; i++) _fighters[i].Move((t * 40f + i * 53f) % 360f - 180f);
+            // Blows still land and knock, but nobody dies: the figure is a frame of a match with all its fighters in play.
+            foreach (var f in _fighters) f.timerInvicibility = 1f;
         }
     }
 }
