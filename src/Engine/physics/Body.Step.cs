@@ -33,6 +33,7 @@ public sealed partial class Body
         if ((_locks & RotationLocks.Y) == 0) axes |= MotionAxes.AngularY;
         if ((_locks & RotationLocks.Z) == 0) axes |= MotionAxes.AngularZ;
         rigid.AllowedMotion = axes;
+        ApplySleep();
     }
 
     /// <summary>Puts the new Jitter body where the node is, with the velocity the component holds.</summary>
