@@ -46,6 +46,46 @@ public class RagdollTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void RestingRagdoll_FallsAsleepWithin4Seconds_AllBonesAtOnce_AndLiesStill(bool underTurningFighter)
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        SceneObject? fighter = null;
+        if (underTurningFighter)
+        {
+            // A fighter that dies while it still turns a little: its body becomes kinematic and its
+            // bones fall as a ragdoll below it.
+            fighter = scene.World.CreateObject("Fighter");
+            var body = fighter.AddComponent<Body>();
+            body.UseGravity = false;
+            scene.Steps(1);
+            body.AngularVelocity = new Vector3(0f, 0.5f, 0f);
+            body.IsKinematic = true;
+        }
+        var bones = RagdollBuilder.Build(scene.World, new Vector3(0f, 1.2f, 0f), withHead: true, under: fighter);
+        var fighterTurn = fighter?.Node.Rotation;
+        scene.Steps(1);
+        bones[1].AddForce(new Vector3(0f, 0f, 40f), ForceMode.Impulse);
+
+        int step = 0;
+        while (step < 200 && !bones[0].IsSleeping)
+        {
+            scene.Steps(1);
+            step++;
+            Assert.True(bones.All(b => b.IsSleeping == bones[0].IsSleeping), $"bones of one ragdoll went to sleep apart at step {step}");
+        }
+        Assert.True(bones.All(b => b.IsSleeping), $"still awake after {step} steps: {string.Join(", ", bones.Where(b => !b.IsSleeping).Select(b => $"{b.Name} at {b.Velocity.Length():F3} m/s, {b.AngularVelocity.Length():F3} rad/s"))}");
+
+        var rest = bones.Select(b => b.Node.Position).ToArray();
+        scene.Steps(100);
+        Assert.All(bones, b => Assert.True(b.IsSleeping, $"{b.Name} woke up again"));
+        for (int i = 0; i < bones.Count; i++) Assert.Equal(rest[i], bones[i].Node.Position);
+        if (fighter is not null) Assert.Equal(fighterTurn, fighter.Node.Rotation);
+    }
+
+    [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
     [InlineData(true, true, true)]

@@ -32,4 +32,27 @@ public class SleepTests
         Assert.Equal(Body.DefaultSleepDelay, ball.SleepDelay);
         Assert.Equal(2, scene.Lines.Count(l => l.Contains("Sleep")));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void IsKinematic_SwitchedOnWhileMoving_StopsTheBodyWhereItIs(bool turning)
+    {
+        using var scene = new PhysicsScene();
+        var body = scene.Ball("Ball", new Vector3(0f, 5f, 0f));
+        body.UseGravity = false;
+        scene.Steps(1);
+        if (turning) body.AngularVelocity = new Vector3(0f, 2f, 0f);
+        else body.Velocity = new Vector3(3f, 0f, 0f);
+        scene.Steps(1);
+        body.IsKinematic = true;
+        var position = body.Node.Position;
+        var rotation = body.Node.Rotation;
+        scene.Steps(30);
+        Assert.Equal(Vector3.Zero, body.Velocity);
+        Assert.Equal(Vector3.Zero, body.AngularVelocity);
+        Assert.Equal(position, body.Node.Position);
+        Assert.Equal(rotation, body.Node.Rotation);
+        Assert.True(body.IsSleeping);
+    }
 }
