@@ -36,6 +36,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _jitter.BroadPhaseFilter = _filters;
         _rayPre = RayPre;
         _rayPost = RayPost;
+        _gather = Gather;
     }
 
     /// <summary>The 32 layers and the collision matrix of this world.</summary>

@@ -95,6 +95,30 @@ public class QueryTests
         Assert.Equal(5, scene.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, Layers.Everything).Length);
     }
 
+    [Fact]
+    public void RaycastAll_MeshCrossedTwice_ListsItOnceAtItsNearestHit_AndNothingPastTheEnd()
+    {
+        using var scene = new PhysicsScene();
+        var decks = scene.World.CreateObject("Decks");
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        foreach (float y in new[] { 1f, 3f })
+        {
+            int first = vertices.Count;
+            vertices.AddRange(new[] { new Vector3(-2f, y, -2f), new Vector3(2f, y, -2f), new Vector3(-2f, y, 2f), new Vector3(2f, y, 2f) });
+            indices.AddRange(new[] { first, first + 2, first + 1, first + 1, first + 2, first + 3 });
+        }
+        decks.AddComponent<MeshCollider>().SetMesh(vertices.ToArray(), indices.ToArray());
+        scene.StaticBox("AtTheEnd", new Vector3(0f, -1.5f, 0f), Vector3.One);
+        scene.StaticBox("Beyond", new Vector3(0f, -4f, 0f), Vector3.One);
+        var hits = new List<RaycastHit>();
+
+        scene.Physics.RaycastAll(new Vector3(0.3f, 5f, 0.2f), -Vector3.UnitY, hits, 6f);
+        Assert.Equal(new[] { "Decks", "AtTheEnd" }, hits.Select(h => h.Object.Name));
+        Assert.Equal(new[] { 2f, 6f }, hits.Select(h => MathF.Round(h.Distance, 3)));
+        Assert.Equal(Vector3.UnitY, hits[0].Normal);
+    }
+
     [Theory]
     [InlineData(1.9f, true)]
     [InlineData(2.1f, false)]
