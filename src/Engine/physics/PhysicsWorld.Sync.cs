@@ -47,6 +47,7 @@ public sealed partial class PhysicsWorld
     {
         if (_disposed) return;
         if (_dirtyBodies.Count > 0 || _dirtyColliders.Count > 0 || _massDirty.Count > 0) ApplyStructure();
+        if (_partnersDirty) FindDynamicPartners();
         SyncPoses();
         if (_jointsDirty) RebuildJoints();
     }
@@ -56,6 +57,8 @@ public sealed partial class PhysicsWorld
     private void ApplyStructure()
     {
         // Bodies first, so that colliders find the bodies that now exist.
+        // A body switched between kinematic and dynamic changes which of its partners' poses matter.
+        _partnersDirty |= _dirtyBodies.Count > 0;
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             var b = _dirtyBodies[i];

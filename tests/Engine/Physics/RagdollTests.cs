@@ -85,6 +85,77 @@ public class RagdollTests
         if (fighter is not null) Assert.Equal(fighterTurn, fighter.Node.Rotation);
     }
 
+    [Fact]
+    public void AnimatedBonesWithoutColliders_SwitchedToRagdoll_StartWhereTheAnimationLeftThem()
+    {
+        using var scene = new PhysicsScene();
+        scene.Floor();
+        var bones = RagdollBuilder.Build(scene.World, new Vector3(0f, 1.2f, 0f), withHead: true);
+        var colliders = bones.SelectMany(b => b.Object.GetComponents<Collider>()).ToList();
+        foreach (var b in bones)
+        {
+            b.IsKinematic = true;
+            b.UseGravity = false;
+        }
+        foreach (var c in colliders) c.Enabled = false;
+        scene.Steps(2);
+
+        // The animation carries the skeleton 6 m away and turns it, one step at a time.
+        var hips = bones[0].Node;
+        for (int i = 1; i <= 30; i++)
+        {
+            hips.Position = new Vector3(0.2f * i, 1.2f, 0f);
+            hips.Rotation = MathUtil.Euler(0f, 3f * i, 0f);
+            bones[2].Node.LocalRotation = MathUtil.Euler(10f * MathF.Sin(i), 0f, 0f);
+            scene.Steps(1);
+        }
+        foreach (var c in colliders) c.Enabled = true;
+        Assert.True(scene.Physics.Raycast(new Vector3(6f, 5f, 0f), -Vector3.UnitY, out var hit, 10f));
+        Assert.Equal("Head", hit.Object.Name);
+
+        var animated = bones.Select(b => b.Node.Position).ToArray();
+        foreach (var b in bones)
+        {
+            b.IsKinematic = false;
+            b.UseGravity = true;
+        }
+        scene.Steps(1);
+        for (int i = 0; i < bones.Count; i++)
+        {
+            Assert.True(Vector3.Distance(animated[i], bones[i].Node.Position) < 0.05f, $"{bones[i].Name} started at {bones[i].Node.Position}, not at {animated[i]}");
+        }
+        scene.Steps(150);
+        Assert.All(bones, b => Assert.True(Vector3.Distance(new Vector3(6f, 0f, 0f), b.Node.Position with { Y = 0f }) < 1.5f, $"{b.Name} at {b.Node.Position}"));
+    }
+
+    [Fact]
+    public void DynamicBone_HangingFromAKinematicBoneWithoutCollider_FollowsItWhenCodeMovesIt()
+    {
+        using var scene = new PhysicsScene();
+        var arm = scene.World.CreateObject("Arm");
+        arm.Node.Position = new Vector3(0f, 5f, 0f);
+        var armBody = arm.AddComponent<Body>();
+        armBody.IsKinematic = true;
+        var hand = arm.AddChild("Hand");
+        hand.Node.LocalPosition = new Vector3(0f, -0.5f, 0f);
+        var box = hand.AddComponent<BoxCollider>();
+        box.Size = new Vector3(0.2f, 0.4f, 0.2f);
+        box.Center = new Vector3(0f, -0.2f, 0f);
+        hand.AddComponent<Body>().Mass = 1f;
+        var joint = hand.AddComponent<RagdollJoint>();
+        joint.ConnectedBody = armBody;
+        scene.Steps(10);
+
+        for (int i = 1; i <= 50; i++)
+        {
+            arm.Node.Position = new Vector3(0.05f * i, 5f, 0f);
+            scene.Steps(1);
+        }
+        scene.Steps(100);
+        var socket = arm.Node.TransformPoint(new Vector3(0f, -0.5f, 0f));
+        Assert.True(Vector3.Distance(socket, hand.Node.Position) < 0.05f, $"the hand hangs at {hand.Node.Position}, the arm's socket is at {socket}");
+    }
+
     [Theory]
     [InlineData(false, false, true)]
     [InlineData(true, false, false)]
