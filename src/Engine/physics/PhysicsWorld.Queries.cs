@@ -97,7 +97,8 @@ public sealed partial class PhysicsWorld
         var sink = new CollectionSink<IDynamicTreeProxy>(_candidates);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJitter(), (center + new Vector3(radius)).ToJitter());
         _jitter.DynamicTree.Query(ref sink, box);
-        var sphere = SupportPrimitives.CreateSphere(radius);
+        // Jitter's sphere needs a size; a radius of 0 asks which colliders hold the centre.
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
         var jCenter = center.ToJitter();
         foreach (var proxy in _candidates)
         {

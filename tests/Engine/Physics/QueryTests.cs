@@ -137,6 +137,17 @@ public class QueryTests
     }
 
     [Fact]
+    public void OverlapSphere_RadiusZero_FindsTheCollidersHoldingTheCentre()
+    {
+        using var scene = new PhysicsScene();
+        var box = scene.StaticBox("Box", Vector3.Zero, Vector3.One);
+        scene.StaticBox("Aside", new Vector3(3f, 0f, 0f), Vector3.One);
+        Assert.Equal(new Collider[] { box }, scene.Physics.OverlapSphere(new Vector3(0.2f, 0.1f, 0f), 0f));
+        Assert.Empty(scene.Physics.OverlapSphere(new Vector3(1.5f, 0f, 0f), 0f));
+        Assert.Empty(scene.Lines);
+    }
+
+    [Fact]
     public void OverlapSphere_SkipsTriggersWhenAsked()
     {
         using var scene = new PhysicsScene();
