@@ -128,7 +128,9 @@ public sealed partial class Body : Component
         set
         {
             _velocity = value;
-            if (Rigid is not null) Rigid.Velocity = value.ToJitter();
+            if (Rigid is null) return;
+            Rigid.Velocity = value.ToJitter();
+            if (_isKinematic) Physics!.MarkPosesStale();
         }
     }
 
@@ -139,7 +141,9 @@ public sealed partial class Body : Component
         set
         {
             _angularVelocity = value;
-            if (Rigid is not null) Rigid.AngularVelocity = value.ToJitter();
+            if (Rigid is null) return;
+            Rigid.AngularVelocity = value.ToJitter();
+            if (_isKinematic) Physics!.MarkPosesStale();
         }
     }
 

@@ -46,6 +46,7 @@ public sealed partial class PhysicsWorld
     private void FindDynamicPartners()
     {
         _partnersDirty = false;
+        _posesStale = true;
         for (int i = 0; i < _bodies.Count; i++) _bodies[i].JoinedToDynamic = false;
         for (int i = 0; i < _joints.Count; i++)
         {

@@ -15,6 +15,7 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    private readonly World _world;
     private readonly JitterWorld _jitter;
     private readonly Logger _log;
     private readonly Filters _filters;
@@ -24,6 +25,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Makes the physics of <paramref name="world"/>; <see cref="World.Physics"/> does this on first use.</summary>
     internal PhysicsWorld(World world)
     {
+        _world = world;
         _log = world.Log;
         Layers = new Layers(world.Log);
         _jitter = new JitterWorld

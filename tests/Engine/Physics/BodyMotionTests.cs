@@ -49,6 +49,21 @@ public class BodyMotionTests
     }
 
     [Fact]
+    public void Velocity_KinematicBodyWithoutColliderLeftBehindItsNode_MovesOnFromWhereItsNodeIs()
+    {
+        using var scene = new PhysicsScene();
+        var bone = scene.World.CreateObject("Bone");
+        var body = bone.AddComponent<Body>();
+        body.IsKinematic = true;
+        scene.Steps(2);
+        bone.Node.Position = new Vector3(4f, 0f, 0f);
+        scene.Steps(3);
+        body.Velocity = new Vector3(0f, 1f, 0f);
+        scene.Steps(5);
+        Assert.True(Vector3.Distance(new Vector3(4f, 0.1f, 0f), bone.Node.Position) < 1e-4f, $"at {bone.Node.Position}");
+    }
+
+    [Fact]
     public void MovePosition_KinematicPusher_PushesASleepingBox()
     {
         using var scene = new PhysicsScene();

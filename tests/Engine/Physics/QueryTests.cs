@@ -137,6 +137,30 @@ public class QueryTests
     }
 
     [Fact]
+    public void Raycasts_WithANodeMovedBetweenThem_SeeEachMoveAtOnce()
+    {
+        using var scene = new PhysicsScene();
+        var carrier = scene.World.CreateObject("Carrier");
+        var post = scene.World.CreateObject("Post", carrier);
+        post.AddComponent<BoxCollider>();
+        var ball = scene.Ball("Ball", new Vector3(0f, 0f, 5f));
+        ball.UseGravity = false;
+        scene.Steps(2);
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f));
+
+        carrier.Node.Position = new Vector3(3f, 0f, 0f);
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f));
+        Assert.True(scene.Physics.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, 20f));
+        post.Node.LocalPosition = new Vector3(0f, 0f, -3f);
+        Assert.True(scene.Physics.Raycast(new Vector3(3f, 10f, -3f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal("Post", hit.Object.Name);
+
+        ball.Node.Position = new Vector3(-4f, 0f, 0f);
+        Assert.True(scene.Physics.Raycast(new Vector3(-4f, 10f, 0f), -Vector3.UnitY, out hit, 20f));
+        Assert.Equal("Ball", hit.Object.Name);
+    }
+
+    [Fact]
     public void OverlapSphere_RadiusZero_FindsTheCollidersHoldingTheCentre()
     {
         using var scene = new PhysicsScene();
