@@ -6,7 +6,10 @@ namespace ArenaBrawl.Bench;
 /// <summary>
 /// Cost of one 0.02 s physics step of a match-sized scene, single-threaded: 13 upright capsule
 /// fighters walking by position moves, 40 static boxes, a triangle-mesh arena, 30 small dynamic
-/// bodies and 10 trigger volumes; then the same with 6 ragdolls of 11 bones kept falling.
+/// bodies and 10 trigger volumes; then the same with 6 ragdolls of 11 bones kept falling; then the
+/// bare arena with 6 dead fighters, each a body made kinematic while it still turned a little with
+/// its ragdoll pushed over below it, left lying for 10 s (<c>physics.step.rested_ragdolls_us</c>):
+/// little more than the bare arena costs, as long as resting ragdolls fall asleep.
 /// </summary>
 public static class PhysicsFigures
 {
@@ -32,6 +35,34 @@ public static class PhysicsFigures
             void Frame() => world.RunFrame(0.02f);
             for (int i = 0; i < 500; i++) Frame();
             yield return new Figure("physics.step.ragdolls_us", Measure.MedianMicroseconds(Frame, warmup: 200, samples: 2000), "us");
+        }
+        using (var world = MakeWorld())
+        {
+            Arena(world);
+            var fighters = new List<Body>();
+            var ragdolls = new List<Body>();
+            for (int i = 0; i < 6; i++)
+            {
+                var fighter = world.CreateObject($"Dead{i}");
+                fighter.Node.Position = new Vector3(-10f + 4f * i, 0f, 8f);
+                var body = fighter.AddComponent<Body>();
+                body.UseGravity = false;
+                body.RotationLocks = RotationLocks.Upright;
+                fighters.Add(body);
+                var hips = BenchRagdoll.Build(world, new Vector3(-10f + 4f * i, 1.2f, 8f));
+                hips.Node.SetParent(fighter.Node);
+                ragdolls.Add(hips);
+            }
+            void Frame() => world.RunFrame(0.02f);
+            Frame();
+            for (int i = 0; i < fighters.Count; i++)
+            {
+                fighters[i].AngularVelocity = new Vector3(0f, 0.01f * (i + 1), 0f);
+                fighters[i].IsKinematic = true;
+                ragdolls[i].AddForce(new Vector3(0f, 0f, 30f), ForceMode.Impulse);
+            }
+            for (int i = 0; i < 500; i++) Frame();
+            yield return new Figure("physics.step.rested_ragdolls_us", Measure.MedianMicroseconds(Frame, warmup: 200, samples: 2000), "us");
         }
     }
 

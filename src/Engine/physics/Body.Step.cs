@@ -15,6 +15,22 @@ public sealed partial class Body
     [NotCopied] private Vector3 _gravityThisStep;
     [NotCopied] private Vector3 _moveVelocity;
     [NotCopied] private Vector3 _turnVelocity;
+    [NotCopied] internal bool JoinedToDynamic;
+
+    /// <summary>
+    /// Nothing reads the Jitter body's pose: kinematic, no collider, no move asked for, not moving
+    /// and joined to no dynamic body (a fighter's bone while the animation drives it). Such a body
+    /// is left where it was until one of these changes.
+    /// </summary>
+    internal bool PoseUnused
+    {
+        get
+        {
+            if (!_isKinematic || Attached.Count > 0 || JoinedToDynamic || _hasMove || _hasTurn) return false;
+            var rigid = Rigid!;
+            return rigid.Velocity == JVector.Zero && rigid.AngularVelocity == JVector.Zero;
+        }
+    }
 
     /// <summary>Copies the settings onto the Jitter body (after creation and whenever one changes).</summary>
     internal void ApplySettings()
@@ -33,6 +49,7 @@ public sealed partial class Body
         if ((_locks & RotationLocks.Y) == 0) axes |= MotionAxes.AngularY;
         if ((_locks & RotationLocks.Z) == 0) axes |= MotionAxes.AngularZ;
         rigid.AllowedMotion = axes;
+        ApplySleep();
     }
 
     /// <summary>Puts the new Jitter body where the node is, with the velocity the component holds.</summary>
@@ -53,13 +70,29 @@ public sealed partial class Body
         _angularVelocity = Rigid.AngularVelocity.ToNumerics();
     }
 
+    /// <summary>
+    /// Puts the Jitter body where the node is and wakes it. Jitter's own pose setters re-insert the
+    /// shapes in the broad phase twice, with boxes so tight that the next step re-inserts them
+    /// again; a body moved a little, as agents move their nodes every frame, only needs what a
+    /// step does for a moving body: its world inertia, its contacts' cache and its boxes refitted.
+    /// </summary>
     internal void TeleportFromNode()
     {
         var rigid = Rigid!;
         var q = Node.Rotation;
-        rigid.Orientation = q.ToJitter();
-        rigid.Position = (Node.Position + Vector3.Transform(LocalCenterOfMass, q)).ToJitter();
+        var orientation = q.ToJitter();
+        var position = (Node.Position + Vector3.Transform(LocalCenterOfMass, q)).ToJitter();
         SyncedVersion = Node.PoseVersion;
+        ref var data = ref rigid.Data;
+        bool turned = data.Orientation != orientation;
+        if (!turned && data.Position == position) return;
+        data.Orientation = orientation;
+        data.Position = position;
+        // Engine bodies never lock a linear axis, so the mass vector holds the inverse mass itself.
+        if (turned && data.MotionType == MotionType.Dynamic) rigid.SetMassInertia(rigid.InverseInertia, data.InverseMassVector.X, setAsInverse: true);
+        rigid.ClearContactCache();
+        Physics!.Refit(rigid);
+        rigid.SetActivationState(true);
     }
 
     /// <summary>Before the world step: queued forces become velocity; moves become the velocity that reaches their target.</summary>

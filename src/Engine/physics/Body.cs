@@ -1,5 +1,6 @@
 using System.Numerics;
 using Jitter2.Dynamics;
+using Jitter2.LinearMath;
 
 namespace ArenaBrawl.Engine;
 
@@ -53,8 +54,7 @@ public sealed partial class Body : Component
 
     /// <summary>
     /// A kinematic body ignores forces, gravity and contacts; it goes where code puts it and pushes
-    /// dynamic bodies as it goes. Switching keeps its joints. Becoming kinematic stops the body where
-    /// it is: the speed it had as a dynamic body is dropped, not carried on for ever.
+    /// dynamic bodies as it goes. Switching keeps its joints; switching to kinematic stops the body.
     /// </summary>
     public bool IsKinematic
     {
@@ -63,12 +63,11 @@ public sealed partial class Body : Component
         {
             if (_isKinematic == value) return;
             _isKinematic = value;
-            if (value)
-            {
-                Velocity = Vector3.Zero;
-                AngularVelocity = Vector3.Zero;
-            }
             ApplySettings();
+            // The simulation carries a kinematic body along with whatever velocity it keeps: a
+            // fighter made kinematic while still turning a little would turn on for ever, and
+            // drag every bone below it out of its sleep at each step.
+            if (value) Stop();
             MarkMassDirty();
         }
     }
@@ -129,7 +128,9 @@ public sealed partial class Body : Component
         set
         {
             _velocity = value;
-            if (Rigid is not null) Rigid.Velocity = value.ToJitter();
+            if (Rigid is null) return;
+            Rigid.Velocity = value.ToJitter();
+            if (_isKinematic) Physics!.MarkPosesStale();
         }
     }
 
@@ -140,7 +141,9 @@ public sealed partial class Body : Component
         set
         {
             _angularVelocity = value;
-            if (Rigid is not null) Rigid.AngularVelocity = value.ToJitter();
+            if (Rigid is null) return;
+            Rigid.AngularVelocity = value.ToJitter();
+            if (_isKinematic) Physics!.MarkPosesStale();
         }
     }
 
@@ -172,6 +175,14 @@ public sealed partial class Body : Component
     protected internal override void OnParentChanged() => Physics?.MarkDirty(this);
 
     internal bool IsDynamic => !_isKinematic;
+
+    private void Stop()
+    {
+        _velocity = _angularVelocity = Vector3.Zero;
+        if (Rigid is null) return;
+        Rigid.Velocity = JVector.Zero;
+        Rigid.AngularVelocity = JVector.Zero;
+    }
 
     private void MarkMassDirty()
     {

@@ -6,6 +6,7 @@ public sealed partial class PhysicsWorld
 {
     private readonly List<RagdollJoint> _joints = new();
     private bool _jointsDirty;
+    private bool _partnersDirty;
 
     internal void MarkDirty(RagdollJoint joint)
     {
@@ -38,10 +39,30 @@ public sealed partial class PhysicsWorld
                 _joints.RemoveAt(i);
             }
         }
+        FindDynamicPartners();
+    }
+
+    /// <summary>Marks the bodies joined to a dynamic body: the solver reads their poses even while they are kinematic.</summary>
+    private void FindDynamicPartners()
+    {
+        _partnersDirty = false;
+        _posesStale = true;
+        for (int i = 0; i < _bodies.Count; i++) _bodies[i].JoinedToDynamic = false;
+        for (int i = 0; i < _joints.Count; i++)
+        {
+            var joint = _joints[i];
+            if (!joint.IsBuilt) continue;
+            if (joint.BuiltSelf!.IsDynamic) joint.BuiltOther!.JoinedToDynamic = true;
+            if (joint.BuiltOther!.IsDynamic) joint.BuiltSelf.JoinedToDynamic = true;
+        }
     }
 
     private void Build(RagdollJoint joint, Body self, Body other)
     {
+        // Jitter measures the joint from the two bodies' poses, which a kinematic bone without
+        // colliders may not have followed.
+        if (self.Node.PoseVersion != self.SyncedVersion) self.TeleportFromNode();
+        if (other.Node.PoseVersion != other.SyncedVersion) other.TeleportFromNode();
         var anchor = self.Node.TransformPoint(joint.Anchor).ToJitter();
         var axis = joint.Axis.LengthSquared() > 1e-12f ? self.Node.TransformDirection(System.Numerics.Vector3.Normalize(joint.Axis)) : self.Node.Up;
         var jAxis = axis.ToJitter();

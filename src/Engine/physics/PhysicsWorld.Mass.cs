@@ -55,6 +55,7 @@ public sealed partial class PhysicsWorld
             inertia = JSymmetricMatrix.Multiply(JSymmetricMatrix.Identity, 0.1f * mass);
         }
         rigid.SetMassInertia(inertia, mass);
+        b.SetTurnRadiusSquared(MathF.Max(inertia.M11, MathF.Max(inertia.M22, inertia.M33)) / mass);
         rigid.SetActivationState(true);
     }
 }

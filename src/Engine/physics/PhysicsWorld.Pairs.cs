@@ -160,6 +160,8 @@ public sealed partial class PhysicsWorld
 
         public bool Filter(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
         {
+            if (proxyA is RigidBodyShape { RigidBody: { } bodyA } && proxyB is RigidBodyShape { RigidBody: { } bodyB } &&
+                !Tested(ref bodyA.Data, ref bodyB.Data)) return false;
             var a = ColliderShape.OwnerOf(proxyA);
             var b = ColliderShape.OwnerOf(proxyB);
             if (a is null || b is null) return true;
@@ -168,6 +170,11 @@ public sealed partial class PhysicsWorld
             return _physics._ignoredBodies.Count == 0 || a.Owner is null || b.Owner is null ||
                    !_physics._ignoredBodies.ContainsKey(PairKey(a.Owner.Id, b.Owner.Id));
         }
+
+        // Jitter asks about every pair whose boxes overlap, and then goes on only when one of its
+        // bodies is awake and one is dynamic: the others need no look at layers or ignored pairs.
+        private static bool Tested(ref RigidBodyData a, ref RigidBodyData b) =>
+            (a.IsActive || b.IsActive) && (a.MotionType == MotionType.Dynamic || b.MotionType == MotionType.Dynamic);
 
         public bool Filter(RigidBodyShape shapeA, RigidBodyShape shapeB, ref JVector pointA, ref JVector pointB, ref JVector normal, ref float penetration)
         {

@@ -1,4 +1,7 @@
 using System.Numerics;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 
 namespace ArenaBrawl.Engine;
 
@@ -10,7 +13,7 @@ public sealed partial class PhysicsWorld
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
-            if (b.Node.PoseVersion != b.SyncedVersion) b.TeleportFromNode();
+            if (b.Node.PoseVersion != b.SyncedVersion && !b.PoseUnused) b.TeleportFromNode();
         }
         for (int i = 0; i < _colliders.Count; i++)
         {
@@ -64,7 +67,22 @@ public sealed partial class PhysicsWorld
         Place(c, c.BuiltAxis, c.Owner?.LocalCenterOfMass ?? Vector3.Zero, out var translation, out var rotation);
         c.Shape.Transformation = rotation;
         c.Shape.Translation = translation;
-        _jitter.DynamicTree.Update(c.Shape);
+        Refit(c.Shape);
         rigid.SetActivationState(true);
+    }
+
+    /// <summary>Refits the shapes of a body that was moved outside a step.</summary>
+    internal void Refit(RigidBody rigid)
+    {
+        foreach (var shape in rigid.Shapes) Refit(shape);
+    }
+
+    // As a step does for a moving shape: one that still lies in its node's expanded box keeps its
+    // place in the tree and its pairs, and only one that left it is inserted afresh.
+    private void Refit(RigidBodyShape shape)
+    {
+        var tree = _jitter.DynamicTree;
+        shape.UpdateWorldBoundingBox();
+        if (!tree.Nodes[((IDynamicTreeProxy)shape).NodePtr].ExpandedBox.Contains(shape.WorldBoundingBox)) tree.Update(shape);
     }
 }

@@ -11,10 +11,10 @@ public sealed partial class PhysicsWorld
     /// <summary>A ray that starts this close inside a collider's surface (metres, along the ray) hits it at distance 0.</summary>
     public const float SurfaceSkin = 0.05f;
 
-    private const float PointQueryRadius = 1e-5f;
-
     private readonly DynamicTree.RayCastFilterPre _rayPre;
     private readonly DynamicTree.RayCastFilterPost _rayPost;
+    private readonly DynamicTree.RayCastFilterPost _gather;
+    private List<RaycastHit>? _gathered;
     private readonly List<IDynamicTreeProxy> _candidates = new();
     private int _queryMask;
     private bool _queryTriggers;
@@ -55,24 +55,13 @@ public sealed partial class PhysicsWorld
     {
         results.Clear();
         if (!BeginRay(origin, direction, maxDistance, layerMask, includeTriggers, out float max)) return 0;
-        _candidates.Clear();
-        var sink = new CollectionSink<IDynamicTreeProxy>(_candidates);
-        var jOrigin = origin.ToJitter();
-        var jDirection = _queryDirection.ToJitter();
-        _jitter.DynamicTree.Query(ref sink, jOrigin, jDirection);
-        foreach (var proxy in _candidates)
-        {
-            if (!RayPre(proxy)) continue;
-            var shape = (RigidBodyShape)proxy;
-            if (!shape.RayCast(jOrigin, jDirection, out var normal, out float lambda) || lambda > max) continue;
-            if (normal.LengthSquared() < 1e-12f && !OnSurface(shape)) continue;
-            var hit = MakeHit(shape, normal, lambda);
-            int at = results.Count - 1;
-            while (at >= 0 && results[at].Collider != hit.Collider) at--;
-            if (at < 0) results.Add(hit);
-            else if (hit.Distance < results[at].Distance) results[at] = hit;
-        }
-        _candidates.Clear();
+        // The tree's own ray walk skips every branch that starts beyond the ray's end; a gatherer that
+        // turns every hit down keeps it walking to the end. Jitter keeps hits strictly short of the
+        // limit, so the limit is nudged up to keep one exactly at the end.
+        _gathered = results;
+        _jitter.DynamicTree.RayCast(origin.ToJitter(), _queryDirection.ToJitter(), MathF.BitIncrement(max), _rayPre, _gather,
+            out _, out _, out _);
+        _gathered = null;
         results.Sort(static (x, y) => x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.Id.CompareTo(y.Collider.Id));
         return results.Count;
     }
@@ -89,8 +78,7 @@ public sealed partial class PhysicsWorld
     /// <summary>
     /// Every collider on a layer of <paramref name="layerMask"/> whose surface is within
     /// <paramref name="radius"/> metres of <paramref name="center"/> (or that holds it), in a fixed
-    /// order, written to <paramref name="results"/> (cleared first). Returns the count. A radius of 0
-    /// finds the colliders that hold the point.
+    /// order, written to <paramref name="results"/> (cleared first). Returns the count.
     /// </summary>
     public int OverlapSphere(Vector3 center, float radius, List<Collider> results, int layerMask = Layers.DefaultQueryMask,
         bool includeTriggers = true)
@@ -109,8 +97,8 @@ public sealed partial class PhysicsWorld
         var sink = new CollectionSink<IDynamicTreeProxy>(_candidates);
         var box = new JBoundingBox((center - new Vector3(radius)).ToJitter(), (center + new Vector3(radius)).ToJitter());
         _jitter.DynamicTree.Query(ref sink, box);
-        // Jitter's sphere needs a positive radius; a point query is a sphere too small to matter.
-        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, PointQueryRadius));
+        // Jitter's sphere needs a size; a radius of 0 asks which colliders hold the centre.
+        var sphere = SupportPrimitives.CreateSphere(MathF.Max(radius, 1e-6f));
         var jCenter = center.ToJitter();
         foreach (var proxy in _candidates)
         {
@@ -160,6 +148,19 @@ public sealed partial class PhysicsWorld
 
     private bool RayPost(DynamicTree.RayCastResult result) =>
         result.Normal.LengthSquared() >= 1e-12f || OnSurface((RigidBodyShape)result.Entity!);
+
+    /// <summary>Keeps each collider's nearest hit of a <see cref="RaycastAll(Vector3, Vector3, List{RaycastHit}, float, int, bool)"/>.</summary>
+    private bool Gather(DynamicTree.RayCastResult result)
+    {
+        if (!RayPost(result)) return false;
+        var hit = MakeHit((RigidBodyShape)result.Entity!, result.Normal, result.Lambda);
+        var results = _gathered!;
+        int at = results.Count - 1;
+        while (at >= 0 && results[at].Collider != hit.Collider) at--;
+        if (at < 0) results.Add(hit);
+        else if (hit.Distance < results[at].Distance) results[at] = hit;
+        return false;
+    }
 
     /// <summary>A ray from inside counts only when the surface is within the skin behind its origin.</summary>
     private bool OnSurface(RigidBodyShape shape)

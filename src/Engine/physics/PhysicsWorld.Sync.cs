@@ -11,6 +11,8 @@ public sealed partial class PhysicsWorld
     private readonly List<Collider> _colliderScratch = new();
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private bool _orderDirty;
+    private bool _posesStale = true;
+    private uint _syncedPoseChanges;
 
     internal void MarkDirty(Collider c)
     {
@@ -46,16 +48,37 @@ public sealed partial class PhysicsWorld
     internal void Sync()
     {
         if (_disposed) return;
-        if (_dirtyBodies.Count > 0 || _dirtyColliders.Count > 0 || _massDirty.Count > 0) ApplyStructure();
-        SyncPoses();
+        if (_dirtyBodies.Count > 0 || _dirtyColliders.Count > 0 || _massDirty.Count > 0)
+        {
+            ApplyStructure();
+            _posesStale = true;
+        }
+        if (_partnersDirty) FindDynamicPartners();
+        // Most queries of a step come after one another with no node moved in between.
+        uint changes = _world.PoseChanges;
+        if (_posesStale || changes != _syncedPoseChanges)
+        {
+            _posesStale = false;
+            _syncedPoseChanges = changes;
+            SyncPoses();
+        }
         if (_jointsDirty) RebuildJoints();
     }
+
+    /// <summary>
+    /// Makes the next sync look at every body's pose although no node moved: a velocity was set,
+    /// which makes a kinematic body that was left where it was follow its node again. (A move
+    /// needs none: it reaches its target from wherever the Jitter body is.)
+    /// </summary>
+    internal void MarkPosesStale() => _posesStale = true;
 
     private readonly List<Body> _massDirty = new();
 
     private void ApplyStructure()
     {
         // Bodies first, so that colliders find the bodies that now exist.
+        // A body switched between kinematic and dynamic changes which of its partners' poses matter.
+        _partnersDirty |= _dirtyBodies.Count > 0;
         for (int i = 0; i < _dirtyBodies.Count; i++)
         {
             var b = _dirtyBodies[i];

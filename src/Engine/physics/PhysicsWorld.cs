@@ -15,6 +15,7 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    private readonly World _world;
     private readonly JitterWorld _jitter;
     private readonly Logger _log;
     private readonly Filters _filters;
@@ -24,6 +25,7 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Makes the physics of <paramref name="world"/>; <see cref="World.Physics"/> does this on first use.</summary>
     internal PhysicsWorld(World world)
     {
+        _world = world;
         _log = world.Log;
         Layers = new Layers(world.Log);
         _jitter = new JitterWorld
@@ -36,6 +38,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _jitter.BroadPhaseFilter = _filters;
         _rayPre = RayPre;
         _rayPost = RayPost;
+        _gather = Gather;
     }
 
     /// <summary>The 32 layers and the collision matrix of this world.</summary>

@@ -179,6 +179,8 @@ public partial class Node
 
     private void MarkDirty()
     {
+        // A node that is being copied may not belong to an object yet; nothing mirrors its pose then.
+        if (Object is { } owner) owner.World.PoseChanges++;
         _poseVersion++;
         if (_dirty) return;
         _dirty = true;

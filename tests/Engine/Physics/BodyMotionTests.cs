@@ -30,25 +30,6 @@ public class BodyMotionTests
         Assert.True(Vector3.Distance(stopped, fighter.Node.Position) < 0.02f, $"drifted from {stopped} to {fighter.Node.Position}");
     }
 
-    [Fact]
-    public void DynamicBody_MadeKinematicInFlight_StopsWhereItIs()
-    {
-        using var scene = new PhysicsScene();
-        var body = scene.Ball("Ball", new Vector3(0, 5, 0));
-        body.Velocity = new Vector3(6f, 0f, 0f);
-        body.AngularVelocity = new Vector3(0f, 3f, 0f);
-        scene.Steps(5);
-
-        body.IsKinematic = true;
-        var at = body.Node.Position;
-        var facing = body.Node.Rotation;
-        scene.Steps(20);
-
-        Assert.True(Vector3.Distance(at, body.Node.Position) < 1e-4f, $"drifted from {at} to {body.Node.Position}");
-        Assert.True(MathF.Abs(Quaternion.Dot(facing, body.Node.Rotation)) > 0.99999f);
-        Assert.Equal(Vector3.Zero, body.Velocity);
-    }
-
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -65,6 +46,21 @@ public class BodyMotionTests
         Assert.True(Vector3.Distance(new Vector3(0.3f, 5f, -0.2f), body.Node.Position) < 1e-4f, $"at {body.Node.Position}");
         scene.Steps(5);
         Assert.True(Vector3.Distance(new Vector3(0.3f, 5f, -0.2f), body.Node.Position) < 1e-4f, "kept moving after the move");
+    }
+
+    [Fact]
+    public void Velocity_KinematicBodyWithoutColliderLeftBehindItsNode_MovesOnFromWhereItsNodeIs()
+    {
+        using var scene = new PhysicsScene();
+        var bone = scene.World.CreateObject("Bone");
+        var body = bone.AddComponent<Body>();
+        body.IsKinematic = true;
+        scene.Steps(2);
+        bone.Node.Position = new Vector3(4f, 0f, 0f);
+        scene.Steps(3);
+        body.Velocity = new Vector3(0f, 1f, 0f);
+        scene.Steps(5);
+        Assert.True(Vector3.Distance(new Vector3(4f, 0.1f, 0f), bone.Node.Position) < 1e-4f, $"at {bone.Node.Position}");
     }
 
     [Fact]

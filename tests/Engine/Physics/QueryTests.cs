@@ -95,6 +95,30 @@ public class QueryTests
         Assert.Equal(5, scene.Physics.RaycastAll(Vector3.Zero, Vector3.UnitZ, 20f, Layers.Everything).Length);
     }
 
+    [Fact]
+    public void RaycastAll_MeshCrossedTwice_ListsItOnceAtItsNearestHit_AndNothingPastTheEnd()
+    {
+        using var scene = new PhysicsScene();
+        var decks = scene.World.CreateObject("Decks");
+        var vertices = new List<Vector3>();
+        var indices = new List<int>();
+        foreach (float y in new[] { 1f, 3f })
+        {
+            int first = vertices.Count;
+            vertices.AddRange(new[] { new Vector3(-2f, y, -2f), new Vector3(2f, y, -2f), new Vector3(-2f, y, 2f), new Vector3(2f, y, 2f) });
+            indices.AddRange(new[] { first, first + 2, first + 1, first + 1, first + 2, first + 3 });
+        }
+        decks.AddComponent<MeshCollider>().SetMesh(vertices.ToArray(), indices.ToArray());
+        scene.StaticBox("AtTheEnd", new Vector3(0f, -1.5f, 0f), Vector3.One);
+        scene.StaticBox("Beyond", new Vector3(0f, -4f, 0f), Vector3.One);
+        var hits = new List<RaycastHit>();
+
+        scene.Physics.RaycastAll(new Vector3(0.3f, 5f, 0.2f), -Vector3.UnitY, hits, 6f);
+        Assert.Equal(new[] { "Decks", "AtTheEnd" }, hits.Select(h => h.Object.Name));
+        Assert.Equal(new[] { 2f, 6f }, hits.Select(h => MathF.Round(h.Distance, 3)));
+        Assert.Equal(Vector3.UnitY, hits[0].Normal);
+    }
+
     [Theory]
     [InlineData(1.9f, true)]
     [InlineData(2.1f, false)]
@@ -113,12 +137,38 @@ public class QueryTests
     }
 
     [Fact]
-    public void OverlapSphere_RadiusZero_FindsTheCollidersHoldingThePoint()
+    public void Raycasts_WithANodeMovedBetweenThem_SeeEachMoveAtOnce()
     {
         using var scene = new PhysicsScene();
-        scene.StaticBox("Box", Vector3.Zero, Vector3.One);
-        Assert.Single(scene.Physics.OverlapSphere(new Vector3(0.3f, 0f, 0f), 0f));
-        Assert.Empty(scene.Physics.OverlapSphere(new Vector3(0.6f, 0f, 0f), 0f));
+        var carrier = scene.World.CreateObject("Carrier");
+        var post = scene.World.CreateObject("Post", carrier);
+        post.AddComponent<BoxCollider>();
+        var ball = scene.Ball("Ball", new Vector3(0f, 0f, 5f));
+        ball.UseGravity = false;
+        scene.Steps(2);
+        Assert.True(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f));
+
+        carrier.Node.Position = new Vector3(3f, 0f, 0f);
+        Assert.False(scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY, 20f));
+        Assert.True(scene.Physics.Raycast(new Vector3(3f, 10f, 0f), -Vector3.UnitY, 20f));
+        post.Node.LocalPosition = new Vector3(0f, 0f, -3f);
+        Assert.True(scene.Physics.Raycast(new Vector3(3f, 10f, -3f), -Vector3.UnitY, out var hit, 20f));
+        Assert.Equal("Post", hit.Object.Name);
+
+        ball.Node.Position = new Vector3(-4f, 0f, 0f);
+        Assert.True(scene.Physics.Raycast(new Vector3(-4f, 10f, 0f), -Vector3.UnitY, out hit, 20f));
+        Assert.Equal("Ball", hit.Object.Name);
+    }
+
+    [Fact]
+    public void OverlapSphere_RadiusZero_FindsTheCollidersHoldingTheCentre()
+    {
+        using var scene = new PhysicsScene();
+        var box = scene.StaticBox("Box", Vector3.Zero, Vector3.One);
+        scene.StaticBox("Aside", new Vector3(3f, 0f, 0f), Vector3.One);
+        Assert.Equal(new Collider[] { box }, scene.Physics.OverlapSphere(new Vector3(0.2f, 0.1f, 0f), 0f));
+        Assert.Empty(scene.Physics.OverlapSphere(new Vector3(1.5f, 0f, 0f), 0f));
+        Assert.Empty(scene.Lines);
     }
 
     [Fact]

@@ -6,14 +6,14 @@ namespace ArenaBrawl.Tests.Engine.Physics;
 /// <summary>
 /// A humanoid ragdoll of nested bone objects, each with a body, a collider and a joint to its
 /// parent bone: hips, chest, two upper and lower arms, two upper and lower legs (ten bones), and a
-/// head when asked (eleven).
+/// head when asked (eleven). The hips are a root object, or a child of <c>under</c> as a fighter's are.
 /// </summary>
 internal static class RagdollBuilder
 {
-    public static List<Body> Build(World world, Vector3 hips, bool withHead = false)
+    public static List<Body> Build(World world, Vector3 hips, bool withHead = false, SceneObject? under = null)
     {
         var bones = new List<Body>();
-        var root = world.CreateObject("Hips");
+        var root = under is null ? world.CreateObject("Hips") : under.AddChild("Hips");
         root.Node.Position = hips;
         var hipsBody = Bone(root, bones, 12f, null, Vector3.UnitY);
         Box(root, new Vector3(0.34f, 0.2f, 0.2f), Vector3.Zero);
