@@ -53,12 +53,7 @@ public sealed class Arrow : Projectile
     protected override void OnTriggerEnter(Collider other)
     {
         if (!_isShot || _collider is not { Enabled: true } || Ignores(other.Object)) return;
-        if (_rigidbody is not null)
-        {
-            // A kinematic body here keeps the velocity it had; a stuck arrow stays put.
-            _rigidbody.Velocity = Vector3.Zero;
-            _rigidbody.IsKinematic = true;
-        }
+        if (_rigidbody is not null) _rigidbody.IsKinematic = true;
         _collider.Enabled = false;
         Node.SetParent(other.Node);
         Node.TweenScale(Vector3.Zero, ShrinkSeconds).SetEase(Ease.InElastic).OnComplete(() => Destroy(Object));
