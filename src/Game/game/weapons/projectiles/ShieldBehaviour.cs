@@ -73,7 +73,14 @@ public sealed class ShieldBehaviour : ZPBehaviour
             return;
         }
         var bounds = _guard.Bounds;
-        World.Physics.OverlapSphere(bounds.Center, GuardRadius(bounds), _touching, 1 << GameLayers.WeaponLayer);
+        float radius = GuardRadius(bounds);
+        // A dropped shield has been scaled to nothing; it guards nothing until it is gone.
+        if (!(radius > 0f))
+        {
+            _inside.Clear();
+            return;
+        }
+        World.Physics.OverlapSphere(bounds.Center, radius, _touching, 1 << GameLayers.WeaponLayer);
         _entering.Clear();
         foreach (var collider in _touching)
         {
