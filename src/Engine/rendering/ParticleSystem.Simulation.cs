@@ -37,7 +37,12 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="count"/> particles now, playing or not (up to <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count && _count < Math.Max(0, MaxParticles); i++) Spawn();
+        int limit = Math.Max(0, MaxParticles);
+        if (count <= 0 || _count >= limit) return;
+        // A burst is made room for at once, so an effect's first burst costs one buffer, not a doubling series.
+        int needed = Math.Min(limit, _count + count);
+        if (_buffer.Length < needed) Array.Resize(ref _buffer, Math.Min(limit, Math.Max(needed, Math.Max(16, _buffer.Length * 2))));
+        for (int i = 0; i < count && _count < limit; i++) Spawn();
     }
 
     internal void Step(float dt)
@@ -94,7 +99,6 @@ public sealed partial class ParticleSystem
 
     private void Spawn()
     {
-        if (_buffer.Length <= _count) Array.Resize(ref _buffer, Math.Max(16, Math.Min(Math.Max(1, MaxParticles), _buffer.Length * 2)));
         var (offset, direction) = ShapeSample();
         var p = new Particle
         {
