@@ -37,7 +37,30 @@ public sealed partial class ParticleSystem
     /// <summary>Emits <paramref name="count"/> particles now, playing or not (up to <see cref="MaxParticles"/>).</summary>
     public void Emit(int count)
     {
-        for (int i = 0; i < count && _count < Math.Max(0, MaxParticles); i++) Spawn();
+        int limit = Math.Max(0, MaxParticles);
+        if (count <= 0 || _count >= limit) return;
+        // A burst is made room for at once, so an effect's first burst costs one buffer, not a doubling series.
+        int needed = Math.Min(limit, _count + count);
+        if (_buffer.Length < needed) Grow(Math.Min(limit, Math.Max(needed, Math.Max(16, _buffer.Length * 2))));
+        for (int i = 0; i < count && _count < limit; i++) Spawn();
+    }
+
+    // Effects are made and destroyed many times a match: their buffers come from, and go back to,
+    // the world's render system, so a new effect reuses the particles of a spent one.
+    private void Grow(int length)
+    {
+        var render = RenderWorld.Of(World);
+        var next = render.RentParticles(length);
+        Array.Copy(_buffer, next, _count);
+        render.ReturnParticles(_buffer);
+        _buffer = next;
+    }
+
+    private void ReleaseBuffer()
+    {
+        World.GetSystem<RenderWorld>()?.ReturnParticles(_buffer);
+        _buffer = Array.Empty<Particle>();
+        _count = 0;
     }
 
     internal void Step(float dt)
@@ -94,7 +117,6 @@ public sealed partial class ParticleSystem
 
     private void Spawn()
     {
-        if (_buffer.Length <= _count) Array.Resize(ref _buffer, Math.Max(16, Math.Min(Math.Max(1, MaxParticles), _buffer.Length * 2)));
         var (offset, direction) = ShapeSample();
         var p = new Particle
         {

@@ -100,7 +100,10 @@ public sealed partial class ParticleSystem : Component
     public Vector3 WorldPositionOf(in Particle p) => WorldSpace ? p.Position : Node.TransformPoint(p.Position);
 
     /// <inheritdoc />
-    protected internal override void OnCreate() => _random = new RandomSource(World.Random.NextUInt() | ((ulong)World.Random.NextUInt() << 32));
+    protected internal override void OnCreate() => _random.Reseed(World.Random.NextUInt() | ((ulong)World.Random.NextUInt() << 32));
+
+    /// <inheritdoc />
+    protected internal override void OnDestroy() => ReleaseBuffer();
 
     /// <inheritdoc />
     protected internal override void OnEnable()

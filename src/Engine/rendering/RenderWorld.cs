@@ -16,6 +16,10 @@ public sealed class RenderWorld : EngineSystem
     private readonly List<TrailRenderer> _trails = new();
     private readonly List<TextMesh> _texts = new();
     private readonly List<IDebugView> _debugViews = new();
+    private readonly List<Particle[]> _spareParticles = new();
+
+    // Enough for the effects of a busy moment; past it, spent buffers are left to the collector.
+    private const int MaxSpareParticleBuffers = 64;
 
     /// <summary>The render system of <paramref name="world"/>, added on first use.</summary>
     public static RenderWorld Of(World world) => world.GetSystem<RenderWorld>() ?? world.AddSystem(new RenderWorld());
@@ -148,5 +152,28 @@ public sealed class RenderWorld : EngineSystem
             p.Step(p.UseUnscaledTime ? time.UnscaledDeltaTime : time.DeltaTime);
         }
         for (int i = 0; i < _trails.Count; i++) _trails[i].Step(time.GameTime);
+    }
+
+    /// <summary>A particle buffer of at least <paramref name="length"/>: the smallest spare one that fits, else a new one. Owned by the caller until it is given back.</summary>
+    internal Particle[] RentParticles(int length)
+    {
+        int best = -1;
+        for (int i = 0; i < _spareParticles.Count; i++)
+        {
+            int l = _spareParticles[i].Length;
+            if (l >= length && (best < 0 || l < _spareParticles[best].Length)) best = i;
+        }
+        if (best < 0) return new Particle[length];
+        var buffer = _spareParticles[best];
+        _spareParticles[best] = _spareParticles[^1];
+        _spareParticles.RemoveAt(_spareParticles.Count - 1);
+        return buffer;
+    }
+
+    /// <summary>Takes back a buffer from <see cref="RentParticles"/> (empty buffers and those past the spare limit are dropped); the caller must not use it again.</summary>
+    internal void ReturnParticles(Particle[] buffer)
+    {
+        if (buffer.Length == 0 || _spareParticles.Count >= MaxSpareParticleBuffers) return;
+        _spareParticles.Add(buffer);
     }
 }

@@ -10,7 +10,10 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class Routine
 {
-    private readonly Stack<IEnumerator> _stack = new();
+    // The enumerator running now, and below it (made only when one yields another) those that wait
+    // for it: most routines never nest, so they cost no stack.
+    private IEnumerator? _top;
+    private Stack<IEnumerator>? _outer;
     private object? _waitingOn;
     private int _yieldFrame;
     private double _yieldGameTime;
@@ -19,7 +22,7 @@ public sealed class Routine
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
-        _stack.Push(body);
+        _top = body;
     }
 
     /// <summary>The behaviour that owns the routine.</summary>
@@ -31,7 +34,8 @@ public sealed class Routine
     internal void Stop()
     {
         IsFinished = true;
-        _stack.Clear();
+        _top = null;
+        _outer?.Clear();
         _waitingOn = null;
     }
 
@@ -45,9 +49,8 @@ public sealed class Routine
             if (!WaitIsOver(time)) return true;
         }
         _waitingOn = null;
-        while (_stack.Count > 0)
+        while (_top is { } top)
         {
-            var top = _stack.Peek();
             bool moved;
             try
             {
@@ -62,13 +65,14 @@ public sealed class Routine
             if (IsFinished) return false;
             if (!moved)
             {
-                _stack.Pop();
+                _top = _outer is { Count: > 0 } ? _outer.Pop() : null;
                 continue;
             }
             var y = top.Current;
             if (y is IEnumerator nested)
             {
-                _stack.Push(nested);
+                (_outer ??= new Stack<IEnumerator>()).Push(top);
+                _top = nested;
                 continue;
             }
             _waitingOn = y;

@@ -51,7 +51,7 @@ public static class NodeTweens
 
     /// <summary>Scales the node (relative to its parent) to <paramref name="end"/>.</summary>
     public static Tween TweenScale(this Node node, Vector3 end, float duration) =>
-        Tweens(node).To(() => node.LocalScale, v => node.LocalScale = v, end, duration).SetTarget(node);
+        Tweens(node).Scale(node, end, duration);
 
     /// <summary>Scales the node (relative to its parent) to <paramref name="uniform"/> on every axis.</summary>
     public static Tween TweenScale(this Node node, float uniform, float duration) =>

@@ -58,6 +58,8 @@ public sealed partial class TweenManager
         return Add(new PunchTween(this, get, set, punch, duration, vibrato, elasticity));
     }
 
+    internal Tween Scale(Node node, Vector3 end, float duration) => Add(new ScaleTween(this, node, end, duration)).SetTarget(node);
+
     internal Tween Jump(Node node, Vector3 end, float height, int jumps, float duration, bool snapping)
     {
         if (jumps < 1)

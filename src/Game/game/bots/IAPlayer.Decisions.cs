@@ -97,11 +97,15 @@ public sealed partial class IAPlayer
     {
         _weaponTarget = null;
         _isSearching = false;
-        if (GAME?.map is not { } map || !EngineObject.Alive(map)) return;
+        if (GAME?.map is not { } map || !EngineObject.Alive(map) || GAME.weaponsGeneration is not { } supply) return;
         var here = Node.Position;
         float best = float.PositiveInfinity;
-        foreach (var socle in map.GetAvailableWeaponSocles())
+        // The supply's list is read in place, so a decision leaves no filtered copy behind.
+        var socles = supply.weaponSocles;
+        for (int i = 0; i < socles.Count; i++)
         {
+            var socle = socles[i];
+            if (!Map.IsAvailable(socle)) continue;
             float d = Vector3.Distance(here, socle.Node.Position);
             if (d >= best) continue;
             best = d;

@@ -173,7 +173,10 @@ public sealed partial class Map : ZPBehaviour
 
     /// <summary>The weapon supply's pedestals that hold a weapon now, in supply order.</summary>
     public WeaponSocle[] GetAvailableWeaponSocles() =>
-        GAME?.weaponsGeneration is { } supply ? Array.FindAll(supply.GetWeaponSocles(), s => EngineObject.Alive(s) && s.hasWeapon) : [];
+        GAME?.weaponsGeneration is { } supply ? supply.weaponSocles.Where(IsAvailable).ToArray() : [];
+
+    /// <summary>True when <paramref name="socle"/> is a pedestal still in the arena that holds its weapon now.</summary>
+    public static bool IsAvailable(WeaponSocle socle) => EngineObject.Alive(socle) && socle.hasWeapon;
 
     /// <summary>A random weapon of the first weapon supply under the match controller, or none.</summary>
     public Weapon? GetRandomWeapon() => GAME?.Object.GetComponentInChildren<WeaponsGeneration>(includeInactive: true)?.GetRandomWeapon();

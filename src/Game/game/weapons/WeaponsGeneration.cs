@@ -71,6 +71,9 @@ public sealed class WeaponsGeneration : Generator
     /// <summary>A new array of the current pedestals, one per spot, in the order they were made.</summary>
     public WeaponSocle[] GetWeaponSocles() => _weaponSocles.ToArray();
 
+    /// <summary>The current pedestals in the order they were made, read in place (no copy); owned by the supply and changed when it renews them.</summary>
+    public IReadOnlyList<WeaponSocle> weaponSocles => _weaponSocles;
+
     /// <summary>A new inactive copy, under the match's "Trash", of the weapon of a uniformly chosen pedestal template.</summary>
     public Weapon? GetRandomWeapon() =>
         weapons.Count == 0 ? NoWeapon("no pedestal template") : GetWeaponById(World.Random.Range(0, weapons.Count));

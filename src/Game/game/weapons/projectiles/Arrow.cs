@@ -27,9 +27,24 @@ public sealed class Arrow : Projectile
         // Made under the shooter's hand: its whole tree (body, hands, weapons, this arrow) is out of reach.
         var shooter = Object.GetComponentInParent<Character>();
         if (shooter is null) return;
-        var nodes = new List<Node>();
-        shooter.Object.VisitTree(o => nodes.Add(o.Node));
-        _cantTouch = nodes.ToArray();
+        _cantTouch = new Node[CountTree(shooter.Node)];
+        FillTree(shooter.Node, _cantTouch, 0);
+    }
+
+    // A shot is made several times a second in a match: the shooter's tree goes straight into an
+    // array of its size, with no list or closure to throw away.
+    private static int CountTree(Node node)
+    {
+        int count = 1;
+        for (int i = 0; i < node.ChildCount; i++) count += CountTree(node.GetChild(i));
+        return count;
+    }
+
+    private static int FillTree(Node node, Node[] into, int at)
+    {
+        into[at++] = node;
+        for (int i = 0; i < node.ChildCount; i++) at = FillTree(node.GetChild(i), into, at);
+        return at;
     }
 
     /// <summary>Flies along <paramref name="direction"/>; without one (an error) it flies along its own forward axis.</summary>
