@@ -15,6 +15,7 @@ namespace ArenaBrawl.Engine;
 internal static class FieldCopier
 {
     private static readonly ConcurrentDictionary<Type, Action<Component, Component, CloneMap>> Copiers = new();
+    private static readonly ConcurrentDictionary<Type, ListPlan> ListPlans = new();
     private static readonly MethodInfo CopyValueMethod =
         typeof(FieldCopier).GetMethod(nameof(CopyValue), BindingFlags.NonPublic | BindingFlags.Static)!;
     private static readonly MethodInfo SetValueMethod =
@@ -30,6 +31,9 @@ internal static class FieldCopier
     }
 
     private readonly record struct FieldPlan(FieldInfo Field, CopyKind Kind);
+
+    /// <summary>How to copy one list type: whole, when its elements are values or strings; otherwise a sized empty list to fill.</summary>
+    private sealed record ListPlan(bool Plain, Func<IList, IList> CopyWhole, Func<int, IList> MakeEmpty);
 
     public static void Copy(Component source, Component target, CloneMap map) =>
         Copiers.GetOrAdd(source.GetType(), Compile)(source, target, map);
@@ -133,13 +137,28 @@ internal static class FieldCopier
         return copy;
     }
 
+    // Every shot and effect copies lists; compiled constructors and an indexed walk keep that
+    // free of reflection and of boxed elements.
     private static IList CopyList(IList list, CloneMap map, int depth)
     {
-        var copy = (IList)Activator.CreateInstance(list.GetType(), list.Count)!;
-        var element = list.GetType().GetGenericArguments()[0];
-        bool plain = element.IsValueType || element == typeof(string);
-        foreach (var item in list) copy.Add(plain ? item : CopyValue(item, map, depth));
+        var plan = ListPlans.GetOrAdd(list.GetType(), PlanList);
+        if (plan.Plain) return plan.CopyWhole(list);
+        var copy = plan.MakeEmpty(list.Count);
+        for (int i = 0; i < list.Count; i++) copy.Add(CopyValue(list[i], map, depth));
         return copy;
+    }
+
+    private static ListPlan PlanList(Type type)
+    {
+        var element = type.GetGenericArguments()[0];
+        var source = Expression.Parameter(typeof(IList), "source");
+        var items = typeof(IEnumerable<>).MakeGenericType(element);
+        var whole = Expression.Lambda<Func<IList, IList>>(
+            Expression.New(type.GetConstructor(new[] { items })!, Expression.Convert(source, items)), source).Compile();
+        var count = Expression.Parameter(typeof(int), "count");
+        var empty = Expression.Lambda<Func<int, IList>>(
+            Expression.New(type.GetConstructor(new[] { typeof(int) })!, count), count).Compile();
+        return new ListPlan(element.IsValueType || element == typeof(string), whole, empty);
     }
 
     private static object CopyByValue(object value, Type type, CloneMap map, int depth)

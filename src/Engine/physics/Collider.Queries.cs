@@ -15,8 +15,9 @@ public abstract partial class Collider
             var rigid = Rigid;
             if (rigid is null) return new Bounds(Node.Position, Node.Position);
             Bounds? all = null;
-            foreach (var shape in Shapes())
+            for (int i = 0; i < ShapeCount; i++)
             {
+                var shape = ShapeAt(i);
                 shape.CalculateBoundingBox(rigid.Orientation, rigid.Position, out var box);
                 var b = box.ToBounds();
                 all = all is null ? b : all.Value.Encapsulate(b);
@@ -35,8 +36,9 @@ public abstract partial class Collider
         var origin = position.ToJitter();
         float best = float.MaxValue;
         var nearest = position;
-        foreach (var shape in Shapes())
+        for (int i = 0; i < ShapeCount; i++)
         {
+            var shape = ShapeAt(i);
             var offset = rigid.Position - origin;
             if (!NarrowPhase.Distance(point, shape, rigid.Orientation, offset, out _, out var onShape, out _, out float distance))
             {
@@ -51,10 +53,12 @@ public abstract partial class Collider
         return nearest;
     }
 
-    private IEnumerable<RigidBodyShape> Shapes()
+    // Indexed rather than an iterator: hits ask for bounds and nearest points many times a second.
+    private int ShapeCount => (Shape is null ? 0 : 1) + (Triangles?.Length ?? 0);
+
+    private RigidBodyShape ShapeAt(int i)
     {
-        if (Shape is not null) yield return Shape;
-        if (Triangles is null) yield break;
-        foreach (var t in Triangles) yield return t;
+        if (Shape is null) return Triangles![i];
+        return i == 0 ? Shape : Triangles![i - 1];
     }
 }
