@@ -7,10 +7,11 @@ namespace ArenaBrawl.Bench;
 /// Cost of a full frame of a match, headless on the 60 FPS virtual clock: the whole game booted,
 /// the regular arena with the most fighters built by the game, the match playing, the player's
 /// fighter steered by the stick and every bot running on its own changing heading, so that all of
-/// them move, turn, meet the arena's edge and walls and drop footprints. Every fighter is kept
-/// invincible, so that the match goes on with all thirteen instead of ending on the first
-/// deaths and measuring a finished arena. The allocation figure is
-/// taken after about seven minutes of play, once the physics engine's pools have grown.
+/// them move, turn, meet the arena's edge and walls and drop footprints. The weapon spots stay
+/// empty, so nobody is armed, and every fighter is kept invincible, so that the match goes on with
+/// all thirteen instead of ending on the first deaths and measuring a finished arena. The
+/// allocation figure is taken after about seven minutes of play, once the physics engine's pools
+/// have grown.
 /// </summary>
 public static class MatchFigures
 {
@@ -23,6 +24,9 @@ public static class MatchFigures
         using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
+        // Unarmed: this is the frame of running, turning and colliding fighters; armed fighters,
+        // their blows and ragdolls are the combat figures, shots the shots figures.
+        game.weaponsGeneration = null;
         BuildBusiestArena(game);
         game.state = Game.States.Playing;
         var runner = game.Object.AddComponent<Runners>();
