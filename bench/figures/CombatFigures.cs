@@ -26,7 +26,7 @@ public static class CombatFigures
         using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
-        BuildBusiestArena(game);
+        BusiestArena.Build(game);
         var fighters = game.map!.GetCharacters();
         var kinds = host.World.Resources.LoadAll<SceneObject>(WeaponContent.HeldFolder);
         for (int i = 0; i < fighters.Count; i++) fighters[i].SetWeapon(kinds[i % kinds.Count].GetComponent<Weapon>()!);
@@ -52,21 +52,6 @@ public static class CombatFigures
         for (int i = 0; i < 20000; i++) Frame();
         yield return new Figure("combat.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
         yield return new Figure("combat.alive", fighters.Count(f => f.isAlive), "fighters");
-    }
-
-    // The arena with the most start points, built the way a match builds it.
-    private static void BuildBusiestArena(Game game)
-    {
-        int best = 0, most = -1;
-        for (int i = 0; i < game.resourcesManager.MapCount(false); i++)
-        {
-            game.SetRandomMap((i, false));
-            game.Reset();
-            int count = game.map?.GetCharacters().Count ?? 0;
-            if (count > most) (best, most) = (i, count);
-        }
-        game.SetRandomMap((best, false));
-        game.Reset();
     }
 
     /// <summary>

@@ -27,7 +27,7 @@ public static class MatchFigures
         // Unarmed: this is the frame of running, turning and colliding fighters; armed fighters,
         // their blows and ragdolls are the combat figures, shots the shots figures.
         game.weaponsGeneration = null;
-        BuildBusiestArena(game);
+        BusiestArena.Build(game);
         game.state = Game.States.Playing;
         var runner = game.Object.AddComponent<Runners>();
         int fighters = game.map!.GetCharacters().Count;
@@ -42,21 +42,6 @@ public static class MatchFigures
         GC.KeepAlive(runner);
     }
 
-    // The arena with the most start points, built the way a match builds it.
-    private static void BuildBusiestArena(Game game)
-    {
-        int best = 0, most = -1;
-        for (int i = 0; i < game.resourcesManager.MapCount(false); i++)
-        {
-            game.SetRandomMap((i, false));
-            game.Reset();
-            int count = game.map?.GetCharacters().Count ?? 0;
-            if (count > most) (best, most) = (i, count);
-        }
-        game.SetRandomMap((best, false));
-        game.Reset();
-    }
-
     /// <summary>Steers the player's stick in a slow circle and gives every bot a heading of its own that drifts.</summary>
     private sealed class Runners : ZPBehaviour
     {
@@ -68,7 +53,7 @@ public static class MatchFigures
             World.Input.SetStick(new System.Numerics.Vector2(MathF.Cos(t * 0.7f), MathF.Sin(t * 0.7f)));
             _fighters ??= GAME!.map!.GetCharacters();
             for (int i = 1; i < _fighters.Count; i++) _fighters[i].Move((t * 40f + i * 53f) % 360f - 180f);
-            // Blows still land and knock, but nobody dies: the figure is a frame of a match with all its fighters in play.
+            // Nobody can be killed: the figure is a frame of a match with all its fighters in play.
             foreach (var f in _fighters) f.timerInvicibility = 1f;
         }
     }

@@ -111,11 +111,7 @@ public sealed partial class Character
         _animatorManager?.EnableAnimator(false);
         if (_collider is not null) _collider.Enabled = false;
         if (GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
-        if (_rigidbody is not null)
-        {
-            _rigidbody.IsKinematic = true;
-            _rigidbody.Velocity = Vector3.Zero;
-        }
+        if (_rigidbody is not null) _rigidbody.IsKinematic = true;
         SetBodyColor(DeadColor);
         if (!isOutOfWorld)
         {

@@ -113,12 +113,7 @@ public sealed partial class Character
             outline.TweenScale(1f, ReloadOutlineSeconds);
             outline.Object.SetActive(true);
         }
-        if (hud.reloadUI is { } gauge)
-        {
-            gauge.TweenKill(complete: true);
-            gauge.FillAmount = 0f;
-            gauge.TweenFill(1f, reload).SetEase(Ease.Linear);
-        }
+        hud.RefillReloadGauge(reload);
     }
 
     private static float FirstEventTime(AnimationClip? clip) => clip is { Events.Count: > 0 } ? clip.Events[0].Time : 0f;

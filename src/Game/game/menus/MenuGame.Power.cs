@@ -26,6 +26,18 @@ public sealed partial class MenuGame
     public RectNode? outlineReloadGun;
 
     /// <summary>
+    /// Empties the reload gauge and fills it again, linearly, over <paramref name="seconds"/> of game
+    /// time; a refill still running is completed first.
+    /// </summary>
+    public void RefillReloadGauge(float seconds)
+    {
+        if (reloadUI is not { } gauge) return;
+        gauge.TweenKill(complete: true);
+        gauge.FillAmount = 0f;
+        gauge.TweenFill(1f, seconds).SetEase(Ease.Linear);
+    }
+
+    /// <summary>
     /// Runs the cooldown after a power ends: the sweep empties linearly over 9 s, then the power
     /// button is usable again.
     /// </summary>

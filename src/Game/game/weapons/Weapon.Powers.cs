@@ -96,10 +96,7 @@ public sealed partial class Weapon
     private void RefillPlayerGauge()
     {
         if (PLAYER?.character is not { } player || !ReferenceEquals(player.GetWeapon(), this)) return;
-        if (GAME?.menuGame?.reloadUI is not { } gauge) return;
-        gauge.TweenKill(complete: true);
-        gauge.FillAmount = 0f;
-        gauge.TweenFill(1f, animationClip?.Length ?? 0f).SetEase(Ease.Linear);
+        GAME?.menuGame?.RefillReloadGauge(animationClip?.Length ?? 0f);
     }
 
     private void Grow(float factor)
