@@ -3,17 +3,15 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
 
-public sealed partial class Character
+public sealed partial class FighterVitals
 {
+    internal const float DefaultDeathForce = 30f;
     private const float RescueInvincibility = 3f;
     private const float BotRespawnDelay = 3f;
     private const float DeathSoundDistance = 40f;
     private const string ChestBone = "mixamorig:Spine2";
     private const string StatKills = "KILLS";
     private const string StatDeaths = "DEATHS";
-
-    /// <summary>Below this height a fighter has left the world: nothing is under it to land on.</summary>
-    public const float OUT_OF_WORLD_HEIGHT = -10f;
 
     private const float PerfectWindow = 0.4f;
 
@@ -23,9 +21,6 @@ public sealed partial class Character
 
     // The rescue offer is open: the fighter is still alive, and no second hit may open another.
     private bool _rescuePending;
-
-    /// <summary>True while the fighter is below <see cref="OUT_OF_WORLD_HEIGHT"/>.</summary>
-    public bool isOutOfWorld => Node.Position.Y < OUT_OF_WORLD_HEIGHT;
 
     /// <summary>
     /// A deadly hit at <paramref name="fx"/> by <paramref name="weapon"/> (none for a fall or a shot
@@ -39,10 +34,10 @@ public sealed partial class Character
         if (!isAlive || _rescuePending) return;
         if (g.gameMode == Game.GameMode.DEATHMATCH)
         {
-            StopMove();
-            if (IsPlayer()) isControlable = false;
+            character.motion.StopMove();
+            if (character.IsPlayer()) character.motion.isControlable = false;
         }
-        else if (IsPlayer() && !isOutOfWorld)
+        else if (character.IsPlayer() && !isOutOfWorld)
         {
             if (g.menuGame?.uiRescue is { } offer)
             {
@@ -54,13 +49,20 @@ public sealed partial class Character
         _Die(fx, weapon, deathForce);
     }
 
+    /// <summary>A fighter below <see cref="Character.OUT_OF_WORLD_HEIGHT"/> dies where it is, with no killer.</summary>
+    public void DieIfOutOfWorld()
+    {
+        if (isOutOfWorld) Die(character.collider is { } collider ? NearestPoint(collider.Bounds) : Node.Position, null);
+    }
+
     private void OfferRescue(UIRescue offer, Vector3 fx, Weapon? weapon, float deathForce)
     {
         var time = Time;
+        var motion = character.motion;
         _rescuePending = true;
         time.TimeScale = 0f;
-        StopMove();
-        isControlable = false;
+        motion.StopMove();
+        motion.isControlable = false;
         offer.Display(rescued =>
         {
             time.TimeScale = 1f;
@@ -70,7 +72,7 @@ public sealed partial class Character
             if (rescued)
             {
                 _timerInvicibility = RescueInvincibility;
-                isControlable = true;
+                motion.isControlable = true;
             }
             else _Die(fx, weapon, deathForce);
         });
@@ -78,9 +80,9 @@ public sealed partial class Character
 
     private void _Die(Vector3 fx, Weapon? weapon, float deathForce)
     {
-        if (indicatorTarget is not null) indicatorTarget.Enabled = false;
+        if (character.indicatorTarget is { } indicator) indicator.Enabled = false;
         Bleed(fx);
-        zpManager.soundManager.PlayEffect("Death", 1f, World.Random.Range(0.8f, 1f), Node, DeathSoundDistance, false, _soundKey, 0.03f);
+        zpManager.soundManager.PlayEffect("Death", 1f, World.Random.Range(0.8f, 1f), Node, DeathSoundDistance, false, character.soundKey, 0.03f);
 
         Character? killer = null;
         if (EngineObject.Alive(weapon))
@@ -92,7 +94,7 @@ public sealed partial class Character
         {
             killer.infos.score += 1f;
             KilledBy(killer.Node, killer, deathForce);
-            if (killer.IsPlayer() && killer._bonusBehaviour is { stealWeapon: true }) killer.StealWeapon(this);
+            if (killer.IsPlayer() && killer.bonusBehaviour is { stealWeapon: true }) killer.armory.StealWeapon(character);
         }
         else KilledBy(null, null, deathForce);
         if (GAME is { gameMode: Game.GameMode.ROYAL }) CheckWin(killer);
@@ -105,13 +107,13 @@ public sealed partial class Character
     {
         CancelInvoke();
         isAlive = false;
-        _foots?.Cancel();
+        character.foots?.Cancel();
         if (killer is not null) killer.killCounter += 1;
 
-        _animatorManager?.EnableAnimator(false);
-        if (_collider is not null) _collider.Enabled = false;
+        character.animation.EnableAnimator(false);
+        if (character.collider is { } collider) collider.Enabled = false;
         if (GetComponent<NavAgent>() is { } agent) agent.Enabled = false;
-        if (_rigidbody is not null) _rigidbody.IsKinematic = true;
+        if (body is { } rigidbody) rigidbody.IsKinematic = true;
         SetBodyColor(DeadColor);
         if (!isOutOfWorld)
         {
@@ -126,13 +128,13 @@ public sealed partial class Character
         }
 
         if (GAME is not { gameMode: Game.GameMode.DEATHMATCH } g) return;
-        if (IsPlayer()) g.menuGame?.menuRespawn?.Display();
+        if (character.IsPlayer()) g.menuGame?.menuRespawn?.Display();
         else Invoke(nameof(Respawn), BotRespawnDelay);
     }
 
     private void PushChest(Node? killerNode, float deathForce)
     {
-        if (ragdoll?.Object.GetChildObjectByNameRec(ChestBone)?.GetComponent<Body>() is not { } chest) return;
+        if (character.ragdoll?.Object.GetChildObjectByNameRec(ChestBone)?.GetComponent<Body>() is not { } chest) return;
         var away = killerNode is null ? Vector3.Zero : Node.Position - killerNode.Position;
         away = away.Length() < 1e-5f ? Vector3.Zero : Vector3.Normalize(away);
         chest.AddRelativeForce((away + Vector3.UnitY) * deathForce, ForceMode.Impulse);
@@ -143,7 +145,7 @@ public sealed partial class Character
     {
         var data = dataManager;
         string name = weapon.weaponName;
-        if (IsPlayer())
+        if (character.IsPlayer())
         {
             data.SetStats(StatDeaths, "");
             data.SetStats(StatDeaths, name);
@@ -151,7 +153,7 @@ public sealed partial class Character
         }
         if (!killer.IsPlayer()) return;
         var g = GAME;
-        g?.menuGame?.DisplayFragText(infos.name);
+        g?.menuGame?.DisplayFragText(character.infos.name);
         g?.menuWin?.menuUnlockSpell?.AddWeapon(weapon, data.GetStats(StatKills, name));
         data.SetStats(StatKills, "");
         data.SetStats(StatKills, name);
@@ -165,7 +167,7 @@ public sealed partial class Character
         var playerFighter = PLAYER?.character;
         if (playerFighter is { isAlive: true } && g.map is { } map && map.GetCharactersAlive().Length == 1)
         {
-            if (fxWin is not null) World.Instantiate(fxWin, Object);
+            if (character.fxWin is { } fxWin) World.Instantiate(fxWin, Object);
             g.state = Game.States.Win;
         }
         else if (playerFighter is { isAlive: false }) g.state = Game.States.Win;
@@ -178,8 +180,8 @@ public sealed partial class Character
     {
         if (killer is null || !killer.IsPlayer() || GAME?.showMessages is not { } messages) return;
         float now = Time.GameTime;
-        messages.ShowMessage(now - lastKillTime < PerfectWindow ? "PERFECT" : Praises[World.Random.Range(0, Praises.Length)]);
-        lastKillTime = now;
+        messages.ShowMessage(now - Character.lastKillTime < PerfectWindow ? "PERFECT" : Praises[World.Random.Range(0, Praises.Length)]);
+        Character.lastKillTime = now;
     }
 
     private void Bleed(Vector3 fx)
@@ -187,6 +189,6 @@ public sealed partial class Character
         if (resourcesManager.GetTemplate(ResourcesManager.BLOOD_TEMPLATE) is not { } template) return;
         var blood = World.Instantiate(template, Object);
         blood.Node.Position = fx;
-        foreach (var particles in blood.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.StartColor = infos.color;
+        foreach (var particles in blood.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.StartColor = character.infos.color;
     }
 }
