@@ -6,7 +6,8 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// The JSON report written at exit with --report: <c>frames</c>, <c>gameSeconds</c>,
-/// <c>realSeconds</c>, <c>errors</c>, <c>warnings</c>, <c>seed</c>, <c>fps</c> and an <c>extra</c>
+/// <c>realSeconds</c>, <c>errors</c>, <c>warnings</c>, <c>seed</c>, <c>fps</c>, <c>stages</c>
+/// (wall-clock milliseconds per frame of each engine stage, mean and largest) and an <c>extra</c>
 /// object whose members are registered with <see cref="Add"/> (by the game's boot, for example).
 /// One report belongs to one run; values are read once, when the report is built.
 /// </summary>
@@ -14,6 +15,11 @@ public sealed class RunReport
 {
     private static readonly JsonSerializerOptions ExtraJson = new(JsonSerializerDefaults.Web);
     private static readonly JsonSerializerOptions FileJson = new() { WriteIndented = true };
+    private static readonly string[] StageNames =
+        Enum.GetValues<FrameStage>().Select(s => JsonNamingPolicy.CamelCase.ConvertName(s.ToString())).ToArray();
+
+    /// <summary>The name of a frame stage in the report's <c>stages</c> and on the window's F3 statistics ("lateUpdate").</summary>
+    public static string StageName(FrameStage stage) => StageNames[(int)stage];
 
     private readonly List<KeyValuePair<string, Func<object?>>> _extra = new();
 
@@ -49,8 +55,23 @@ public sealed class RunReport
             ["warnings"] = log.WarningCount,
             ["seed"] = totals.Seed,
             ["fps"] = totals.Fps,
+            ["stages"] = totals.Stages is { } stages ? Stages(stages) : null,
             ["extra"] = extra,
         };
+    }
+
+    private static JsonObject Stages(FrameTimings timings)
+    {
+        var stages = new JsonObject();
+        foreach (var stage in Enum.GetValues<FrameStage>())
+        {
+            stages[StageName(stage)] = new JsonObject
+            {
+                ["meanMs"] = Math.Round(timings.MeanMilliseconds(stage), 4),
+                ["maxMs"] = Math.Round(timings.MaxMilliseconds(stage), 4),
+            };
+        }
+        return stages;
     }
 
     /// <summary>The report as indented JSON text.</summary>

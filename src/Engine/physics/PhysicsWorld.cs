@@ -15,6 +15,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    private static readonly SystemPlace[] Stages =
+    [
+        new(SystemStage.FixedStep, SystemOrder.FixedStepPhysics),
+        new(SystemStage.AfterFixedStep, SystemOrder.AfterFixedStepPhysics),
+    ];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly World _world;
     private readonly JitterWorld _jitter;
     private readonly Logger _log;

@@ -3,23 +3,21 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
-/// Runs the engine loop without a window on a virtual clock: every frame lasts exactly
+/// The host with nothing drawn and no device read: the frames, scripts and limits of
+/// <see cref="GameHost"/> on a virtual clock, where every frame lasts exactly
 /// 1 / <see cref="FramesPerSecond"/> seconds however fast the machine is, so a seeded run is the
-/// same on every machine. Tests, the benchmark and the --headless option use it.
+/// same on every machine. It makes and owns its world. Tests, the benchmark and the --headless option use it.
 /// </summary>
-public sealed class HeadlessHost : IDisposable
+public sealed class HeadlessHost : GameHost
 {
     private readonly string? _ownedDataDir;
 
     private HeadlessHost(World world, float fps, string? ownedDataDir)
     {
-        World = world;
+        Attach(world);
         FramesPerSecond = fps;
         _ownedDataDir = ownedDataDir;
     }
-
-    /// <summary>The world this host runs.</summary>
-    public World World { get; }
 
     /// <summary>Virtual frames per second.</summary>
     public float FramesPerSecond { get; }
@@ -55,11 +53,8 @@ public sealed class HeadlessHost : IDisposable
         return host;
     }
 
-    /// <summary>Runs <paramref name="frames"/> frames of the virtual clock.</summary>
-    public void StepFrames(int frames)
-    {
-        for (int i = 0; i < frames && !World.QuitRequested; i++) World.RunFrame(FrameSeconds);
-    }
+    /// <summary>Runs <paramref name="frames"/> frames of the virtual clock (fewer if the game quits).</summary>
+    public void StepFrames(int frames) => Run(new FrameLimit(frames));
 
     /// <summary>Runs whole frames until at least <paramref name="seconds"/> of real (virtual) time have passed.</summary>
     public void StepSeconds(float seconds) => StepFrames((int)MathF.Ceiling(seconds * FramesPerSecond - 1e-4f));
@@ -67,14 +62,20 @@ public sealed class HeadlessHost : IDisposable
     /// <summary>Runs frames of exactly one physics step each, <paramref name="steps"/> times.</summary>
     public void AdvanceSteps(int steps)
     {
-        for (int i = 0; i < steps && !World.QuitRequested; i++) World.RunFrame(World.Time.FixedDeltaTime);
+        for (int i = 0; i < steps && !World.QuitRequested; i++) RunFrame(World.Time.FixedDeltaTime);
     }
 
     /// <summary>Runs whole physics-step frames covering <paramref name="seconds"/> of game time at time scale 1.</summary>
     public void AdvanceSeconds(float seconds) => AdvanceSteps((int)MathF.Ceiling(seconds / World.Time.FixedDeltaTime - 1e-4f));
 
     /// <inheritdoc />
-    public void Dispose()
+    protected override float NextFrameSeconds() => FrameSeconds;
+
+    /// <inheritdoc />
+    protected override float ReportedFps(int frames, double realSeconds) => FramesPerSecond;
+
+    /// <inheritdoc />
+    public override void Dispose()
     {
         World.Dispose();
         if (_ownedDataDir is null) return;
