@@ -60,6 +60,39 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(Default(readKind), Get(prefs, "absent", Default(readKind)));
     }
 
+    [Theory]
+    [InlineData("int", 1, "NULL")]
+    [InlineData("int", 1, "'12'")]
+    [InlineData("int", 1, "1.5")]
+    [InlineData("int", 1, "x'01'")]
+    [InlineData("int", 1, "4294967296")]
+    [InlineData("int", 1, "-2147483649")]
+    [InlineData("int", 3, "'text'")]
+    [InlineData("float", 2, "'1.5'")]
+    [InlineData("float", 2, "x'00'")]
+    [InlineData("float", 1, "3")]
+    [InlineData("string", 3, "NULL")]
+    [InlineData("string", 3, "7")]
+    [InlineData("string", 3, "2.5")]
+    [InlineData("string", 3, "x'41'")]
+    [InlineData("string", 9, "'text'")]
+    public void StoredValueOfTheWrongKind_ReadsAsTheDefault_WithOneWarningForTheKey(string readKind, int storedKind, string sqlValue)
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("other", 5);
+        ExecuteRaw($"INSERT INTO prefs (key, kind, value) VALUES ('bad', {storedKind}, {sqlValue});");
+
+        using var reopened = new Prefs(DataDir, _log);
+        Assert.Equal(Default(readKind), Get(reopened, "bad", Default(readKind)));
+        Assert.Equal(Default(readKind), Get(reopened, "bad", Default(readKind)));
+        Assert.Equal(5, reopened.GetInt("other"));
+
+        var (level, message) = Assert.Single(_lines);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("'bad'", message);
+        Set(reopened, "bad", Sample(readKind));
+        Assert.Equal(Sample(readKind), Get(reopened, "bad", Default(readKind)));
+    }
+
     [Fact]
     public void GetWithoutDefault_OnAbsentKey_ReturnsZeroOrEmpty()
     {
