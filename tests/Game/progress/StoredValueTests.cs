@@ -80,6 +80,52 @@ public sealed class StoredValueTests : IDisposable
         Assert.Single(lines, l => l.Level == LogLevel.Warning && l.Message.Contains($"'{storageKey}'"));
     }
 
+    [Fact]
+    public void LevelAndCounters_AtTheLargestInt_StayThere()
+    {
+        using var run = GameRun.Start(_dataDir);
+        var data = ZPManager.instance!.dataManager;
+        foreach (string key in new[] { "LEVEL", "STATS_KILLSAxe", "ZP_PLAYER_LAUNCH_COUNT", "ZP_PLAYER_GAME_COUNT", "INTERSTITIALS_NB", "REWARDEDS_NB" })
+            ADataManager.SetInt(key, int.MaxValue);
+
+        Assert.Equal(int.MaxValue, run.Data.NextLevel());
+        run.Data.SetStats("KILLS", "Axe");
+        data.IncrementPlayerLaunchCount();
+        data.IncrementPlayerGameCount();
+        data.IncrementInterstitialsNb();
+        data.IncrementRewardedsNb();
+
+        Assert.Equal(int.MaxValue, run.Data.GetLevel());
+        Assert.Equal(int.MaxValue, run.Data.GetStats("KILLS", "Axe"));
+        Assert.Equal(int.MaxValue, data.GetPlayerLaunchCount());
+        Assert.Equal(int.MaxValue, data.GetPlayerGameCount());
+        Assert.Equal(int.MaxValue, data.GetInterstitialsNb());
+        Assert.Equal(int.MaxValue, data.GetRewardedsNb());
+
+        ADataManager.SetInt("LEVEL", int.MinValue);
+        Assert.Equal(1, run.Data.PrevLevel());
+    }
+
+    [Theory]
+    [InlineData("Zoé", "Zoé")]
+    [InlineData("line\nbreak", "linebreak")]
+    [InlineData("\u001b[2J\u001b[31mred", "[2J[31mred")]
+    [InlineData("nul\u0000name", "nulname")]
+    [InlineData("a name far too long for a tag", "a name far")]
+    [InlineData("123456789😀", "123456789")]
+    [InlineData("\r\n\t", null)]
+    [InlineData("", null)]
+    public void NamesReadFromTheStore_AreCleanedAndClippedLikeTypedOnes(string stored, string? shown)
+    {
+        using var run = GameRun.Start(_dataDir);
+        string text = System.Text.RegularExpressions.Regex.Unescape(stored);
+        ADataManager.SetString("USERNAME", text);
+        ADataManager.SetString("PSEUDO", text);
+
+        Assert.Equal(shown ?? "You", run.Data.GetUsername());
+        Assert.Equal(shown ?? "Player", run.Data.GetPseudo());
+    }
+
     private static void Execute(string file, string sql)
     {
         using var connection = new SqliteConnection($"Data Source={file};Pooling=False");
