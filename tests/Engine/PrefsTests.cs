@@ -162,7 +162,6 @@ public sealed class PrefsTests : IDisposable
     [Theory]
     [InlineData("garbage bytes")]
     [InlineData("truncated store")]
-    [InlineData("directory")]
     [InlineData("foreign tables")]
     [InlineData("foreign prefs table")]
     public void DamagedFile_IsMovedAsideWithOneWarning_AndAFreshStoreWorks(string damage)
@@ -185,6 +184,67 @@ public sealed class PrefsTests : IDisposable
         using var reopened = new Prefs(DataDir, _log);
         Assert.Equal("fresh", reopened.GetString("name"));
         Assert.Single(_lines);
+    }
+
+    [Theory]
+    [InlineData("folder in its place")]
+    [InlineData("folder in the log's place")]
+    [InlineData("newer schema")]
+    public void StoreThatCannotBeOpened_IsLeftUntouched_AndSettingsLiveInMemoryWithOneError(string trouble)
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("LEVEL1", 42);
+        switch (trouble)
+        {
+            case "folder in its place":
+                File.Delete(DbPath);
+                Directory.CreateDirectory(Path.Combine(DbPath, "inside"));
+                break;
+            case "folder in the log's place":
+                Directory.CreateDirectory(Path.Combine(DbPath + "-wal", "inside"));
+                break;
+            case "newer schema":
+                ExecuteRaw("PRAGMA user_version = 2;");
+                break;
+        }
+        var before = Snapshot();
+
+        using (var prefs = new Prefs(DataDir, _log))
+        {
+            Assert.Null(prefs.FilePath);
+            prefs.SetInt("LEVEL1", 1);
+            Assert.Equal(1, prefs.GetInt("LEVEL1"));
+        }
+
+        var (level, message) = Assert.Single(_lines);
+        Assert.Equal(LogLevel.Error, level);
+        Assert.Contains(DbPath, message);
+        Assert.Contains("left as it is", message);
+        if (trouble == "newer schema") Assert.Contains("newer version", message);
+        Assert.Equal(before, Snapshot());
+        Assert.Empty(Directory.GetFileSystemEntries(DataDir, Prefs.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void GoodStore_ReopenedOnceTheLogsFolderIsGone_StillHoldsItsValues()
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("LEVEL1", 42);
+        string wal = DbPath + "-wal";
+        if (File.Exists(wal)) File.Delete(wal);
+        Directory.CreateDirectory(wal);
+        using (new Prefs(DataDir, _log)) { }
+        Directory.Delete(wal);
+
+        using var reopened = new Prefs(DataDir, _log);
+        Assert.Equal(42, reopened.GetInt("LEVEL1"));
+    }
+
+    // Names and bytes of every file under the data folder.
+    private SortedDictionary<string, string> Snapshot()
+    {
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (string entry in Directory.GetFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
+            files[entry] = File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder";
+        return files;
     }
 
     [Fact]
@@ -231,9 +291,6 @@ public sealed class PrefsTests : IDisposable
                     for (int i = 0; i < 200; i++) prefs.SetString("key" + i, new string('x', 100));
                 byte[] whole = File.ReadAllBytes(DbPath);
                 File.WriteAllBytes(DbPath, whole[..(whole.Length / 2)]);
-                break;
-            case "directory":
-                Directory.CreateDirectory(Path.Combine(DbPath, "inside"));
                 break;
             case "foreign tables":
                 ExecuteRaw("CREATE TABLE settings (a, b); INSERT INTO settings VALUES (1, 2);");

@@ -7,8 +7,9 @@ namespace ArenaBrawl.Engine;
 /// SQLite file (<c>prefs.db</c>) in the data folder. Every read goes to the file, so two stores on
 /// the same file never disagree; every write is its own transaction, committed and synced to disk
 /// (write-ahead log, synchronous=FULL) before the call returns.
-/// A damaged file is moved aside and replaced by a fresh store; a folder that cannot be used gives
-/// a store in memory. Neither throws. Owned by whoever made it; dispose it to release the file.
+/// A file SQLite finds damaged (or a SQLite file of another program) is moved aside and replaced by
+/// a fresh store; a file that cannot be opened, or that a newer version of the game wrote, is left
+/// as it is and the store lives in memory, as it does when the folder cannot be used. None throws. Owned by whoever made it; dispose it to release the file.
 /// Calls are serialised by a lock, so a worker thread may use it, though the main thread is the norm.
 /// </summary>
 public sealed partial class Prefs : IDisposable
@@ -31,8 +32,8 @@ public sealed partial class Prefs : IDisposable
     /// <summary>
     /// Opens (or creates) <see cref="FileName"/> in <paramref name="dataDirectory"/>, creating the
     /// folder if needed. Problems are logged through <paramref name="log"/>, never thrown: a damaged
-    /// file gives one warning and a fresh store; an unusable folder gives one error and a store in
-    /// memory that is lost when the game quits.
+    /// file gives one warning and a fresh store; a file that cannot be opened or has a newer schema,
+    /// and an unusable folder, give one error and a store in memory that is lost when the game quits.
     /// </summary>
     public Prefs(string dataDirectory, Logger log)
         : this(log, dataDirectory ?? throw new ArgumentNullException(nameof(dataDirectory)))
