@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
 
@@ -46,7 +47,7 @@ public sealed class DataManager : ZPBehaviour
     /// <summary>Stores level + 1, redraws the next map index and returns the new level.</summary>
     public int NextLevel()
     {
-        int level = GetLevel() + 1;
+        int level = ADataManager.Increment(GetLevel());
         ADataManager.SetInt(LEVEL, level);
         RedrawMap();
         return level;
@@ -55,17 +56,19 @@ public sealed class DataManager : ZPBehaviour
     /// <summary>Stores level − 1 (never below 1), redraws the next map index and returns the new level.</summary>
     public int PrevLevel()
     {
-        int level = Math.Max(GetLevel() - 1, 1);
+        int level = Math.Max(GetLevel(), 2) - 1;
         ADataManager.SetInt(LEVEL, level);
         RedrawMap();
         return level;
     }
 
-    public string GetUsername() => ADataManager.GetString(USERNAME, "You");
+    /// <summary>The stored player name, cleaned and clipped as a typed one is; "You" when none is left.</summary>
+    public string GetUsername() => StoredName(USERNAME, "You");
 
     public void SetUssername(string name) => ADataManager.SetString(USERNAME, name);
 
-    public string GetPseudo() => ADataManager.GetString(PSEUDO, "Player");
+    /// <summary>The stored nickname, cleaned and clipped as a typed name is; "Player" when none is left.</summary>
+    public string GetPseudo() => StoredName(PSEUDO, "Player");
 
     public void SetPseudo(string pseudo) => ADataManager.SetString(PSEUDO, pseudo);
 
@@ -78,7 +81,7 @@ public sealed class DataManager : ZPBehaviour
     public void SetPlayerHat(int hat) => ADataManager.SetInt(PLAYER_HAT, hat);
 
     /// <summary>Adds one to the counter "STATS_" + stat + weapon.</summary>
-    public void SetStats(string stat, string weapon) => ADataManager.SetInt(STATS_ + stat + weapon, GetStats(stat, weapon) + 1);
+    public void SetStats(string stat, string weapon) => ADataManager.SetInt(STATS_ + stat + weapon, ADataManager.Increment(GetStats(stat, weapon)));
 
     public int GetStats(string stat, string weapon) => ADataManager.GetInt(STATS_ + stat + weapon);
 
@@ -151,6 +154,13 @@ public sealed class DataManager : ZPBehaviour
         var g = GAME;
         if (g is null) return;
         g.mapRnd = World.Random.Range(0, g.isEvent ? EventMapDraw : RegularMapDraw);
+    }
+
+    // Another writer or an old build may have stored a line break, an escape code or a whole page.
+    private static string StoredName(string key, string defaultName)
+    {
+        string name = TypedText.Clip(TypedText.Clean(ADataManager.GetString(key, defaultName)), MenuSkins.USERNAME_MAX_LENGTH);
+        return name.Length > 0 ? name : defaultName;
     }
 
     private static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);
