@@ -63,6 +63,21 @@ public sealed class WebRequests : IDisposable
     public void Get(string url, Action<WebResponse> done, TimeSpan? timeout = null) =>
         Start(HttpMethod.Get, url, null, done, timeout);
 
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/> of real time, for the requests in flight to end, so
+    /// that what is posted while the application quits is sent. Returns whether none is left.
+    /// </summary>
+    public bool WaitForPending(TimeSpan limit)
+    {
+        var deadline = System.Diagnostics.Stopwatch.StartNew();
+        while (Pending > 0)
+        {
+            if (deadline.Elapsed >= limit) return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>Cancels requests in flight (each completes with the error "disposed") and releases the client.</summary>
     public void Dispose()
     {

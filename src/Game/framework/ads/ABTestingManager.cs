@@ -27,7 +27,8 @@ public sealed class ABTestingManager : BaseManager
         GenerateSample();
         _sample = GetSample();
         var config = Root.zpConfig;
-        if (ZPManager.IsTestBuild() && config.ABForcedSample.Length > 0) _sample = ConvertSample(config.ABForcedSample);
+        string forced = GameStatics.Options.ForcedSample ?? config.ABForcedSample;
+        if (ZPManager.IsTestBuild() && forced.Length > 0) _sample = ConvertSample(forced);
         return _sample;
     }
 
