@@ -1,12 +1,19 @@
-using ArenaBrawl.Backend;
+namespace ArenaBrawl.Backend;
 
-// The development back end: `dotnet run --project src/Backend -- [--urls URL] [--db FILE]`.
-var options = BackendOptions.Parse(args);
-if (options.Error is { } error)
+/// <summary>The development back end's entry point: <c>dotnet run --project src/Backend -- [--urls URL] [--db FILE]</c>.</summary>
+public static class Program
 {
-    await Console.Error.WriteLineAsync("error: " + error);
-    return 2;
+    /// <summary>Serves until stopped (Ctrl+C); 2 for a bad command line.</summary>
+    public static async Task<int> Main(string[] args)
+    {
+        var options = BackendOptions.Parse(args);
+        if (options.Error is { } error)
+        {
+            await Console.Error.WriteLineAsync("error: " + error);
+            return 2;
+        }
+        await using var app = BackendApp.Build(options);
+        await app.RunAsync();
+        return 0;
+    }
 }
-await using var app = BackendApp.Build(options);
-await app.RunAsync();
-return 0;

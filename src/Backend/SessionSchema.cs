@@ -62,6 +62,8 @@ public static class SessionSchema
     private static string? CheckObject(JsonElement element, Member[] members, string path)
     {
         if (element.ValueKind != JsonValueKind.Object) return $"{path}: expected an object";
+        var present = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var property in element.EnumerateObject()) present.Add(property.Name);
         int index = 0;
         foreach (var property in element.EnumerateObject())
         {
@@ -69,9 +71,10 @@ public static class SessionSchema
             var expected = members[index];
             if (property.Name != expected.Name)
             {
-                return Array.Exists(members, m => m.Name == property.Name)
+                if (!Array.Exists(members, m => m.Name == property.Name)) return $"{path}: unexpected member '{Clip(property.Name)}'";
+                return present.Contains(expected.Name)
                     ? $"{path}: member '{property.Name}' out of order (expected '{expected.Name}')"
-                    : $"{path}: unexpected member '{Clip(property.Name)}' (expected '{expected.Name}')";
+                    : $"{path}: missing member '{expected.Name}'";
             }
             if (CheckValue(property.Value, expected, $"{path}.{expected.Name}") is { } reason) return reason;
             index++;

@@ -35,10 +35,7 @@ internal static class RootTemplate
     {
         var holder = root.AddChild("AttributionSdkManager");
         holder.SetActive(false);
-        string? deepLink = GameStatics.Options.DeepLink;
-        var manager = holder.AddComponent<AttributionSdkManager>();
-        manager.sdkFactory = _ => new LocalAttributionSdk(deepLink);
-        return manager;
+        return holder.AddComponent<AttributionSdkManager>();
     }
 
     private static SceneObject SettingsWindowTemplate(World world)

@@ -70,18 +70,18 @@ public sealed class ABTestingManager : BaseManager
     public void GenerateSample()
     {
         if (IsSample()) return;
-        var samples = GetABSamples();
-        float r = World.Random.NextFloat();
-        string chosen = "";
+        SetSample(PickSample(GetABSamples(), World.Random.NextFloat()));
+    }
+
+    /// <summary>The sample a draw <paramref name="r"/> in [0, 1] falls on, equal shares in order; "" when none (no samples, or r at the very top).</summary>
+    public static string PickSample(string[] samples, float r)
+    {
+        float share = 1f / samples.Length;
         for (int i = 0; i < samples.Length; i++)
         {
-            if (r < GetABPercent() * (i + 1))
-            {
-                chosen = samples[i];
-                break;
-            }
+            if (r < share * (i + 1)) return samples[i];
         }
-        SetSample(chosen);
+        return "";
     }
 
     /// <summary>Stores <paramref name="sample"/>, or deletes the stored sample when none is given.</summary>

@@ -12,8 +12,8 @@ public sealed class AttributionSdkManager : MmpBaseManager
     /// <summary>The attribution SDK's key, from the configuration.</summary>
     public static string API_KEY = "";
 
-    /// <summary>Makes the SDK instance on the first <see cref="Init"/>; the desktop's own by default.</summary>
-    public Func<string, IAttributionSdk> sdkFactory = _ => new LocalAttributionSdk(null);
+    /// <summary>Makes the SDK instance for a key on the first <see cref="Init"/>; null gives the desktop's own, with the boot's deep link.</summary>
+    public Func<string, IAttributionSdk>? sdkFactory;
 
     private IAttributionSdk? _sdk;
 
@@ -27,7 +27,7 @@ public sealed class AttributionSdkManager : MmpBaseManager
     public override void Init()
     {
         if (_sdk is not null) return;
-        _sdk = sdkFactory(API_KEY);
+        _sdk = sdkFactory?.Invoke(API_KEY) ?? new LocalAttributionSdk(GameStatics.Options.DeepLink);
         _sdk.SetCustomerUserId(Root.zpConfig.deviceKey);
         _sdk.Connect();
         _sdk.GetDeferredDeepLink(OnDeepLink);
