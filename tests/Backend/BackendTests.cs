@@ -10,6 +10,7 @@ using ArenaBrawl.Tests.Engine;
 namespace ArenaBrawl.Tests.Backend;
 
 /// <summary>The development back end on a loopback port: it keeps good session records, refuses bad ones with a reason, and sums them up on its page.</summary>
+[Collection("Game")]
 public sealed class BackendTests : IAsyncLifetime
 {
     private readonly TempFolder _folder = new();
@@ -68,6 +69,24 @@ public sealed class BackendTests : IAsyncLifetime
         Assert.True(response.StatusCode == HttpStatusCode.BadRequest, what);
         Assert.Equal(reason, JsonDocument.Parse(await response.Content.ReadAsStringAsync()).RootElement.GetProperty("error").GetString());
         Assert.Contains("0 sessions stored", await _client.GetStringAsync(_url + "/"));
+    }
+
+    [Fact]
+    public async Task AGameRunsSessions_PostedAtQuit_AreStoredAndListed()
+    {
+        using (var run = ArenaBrawl.Tests.Game.GameRun.Start(options: new BootOptions { BackendUrl = _url + "/v" }, regularArenas: 0, eventArenas: 0))
+        {
+            run.Host.StepFrames(1);
+            run.Root.OnGameStarted(1);
+            run.Root.OnGameFinished(true, 3f);
+            run.Root.OnGameStarted(2);
+            run.Root.OnGameFinished(false, 0f);
+        }
+
+        string page = await _client.GetStringAsync(_url + "/");
+        Assert.Contains("1 sessions stored", page);
+        Assert.Contains("<td class=\"n\">1</td><td class=\"n\">1</td><td class=\"n win\">1</td><td class=\"n lose\">0</td>", page);
+        Assert.Contains("<td class=\"n\">2</td><td class=\"n\">1</td><td class=\"n win\">0</td><td class=\"n lose\">1</td>", page);
     }
 
     [Fact]

@@ -135,6 +135,7 @@ public sealed partial class World : IDisposable
         _disposed = true;
         // Quitting posts what the session leaves (analytics); a dead back end costs this wait at most.
         if (!Web.WaitForPending(QuitPostWait)) Log.Info("[WebRequests] Requests still running at quit were cancelled.");
+        MainThread.Drain(Log);
         Web.Dispose();
         Prefs.Dispose();
         foreach (var s in _systems)

@@ -112,10 +112,11 @@ public sealed class WebRequests : IDisposable
         WebResponse response = await ExchangeAsync(method, uri, json, limit).ConfigureAwait(false);
         Interlocked.Decrement(ref _pending);
         Complete(done, response);
-        // Logged only after the completion is posted, so that a failing log sink cannot lose it.
+        // Logged on the main thread like every other line (sinks are not thread-safe), and only
+        // after the completion is posted, so that a failing log sink cannot lose it.
         if (response.Error is "disposed") return;
-        if (response.Error != null) _log.Info($"[WebRequests] {method} {uri} failed: {response.Error}.");
-        else if (!response.IsSuccess) _log.Info($"[WebRequests] {method} {uri} answered {response.StatusCode}.");
+        if (response.Error != null) _queue.Post(() => _log.Info($"[WebRequests] {method} {uri} failed: {response.Error}."));
+        else if (!response.IsSuccess) _queue.Post(() => _log.Info($"[WebRequests] {method} {uri} answered {response.StatusCode}."));
     }
 
     private async Task<WebResponse> ExchangeAsync(HttpMethod method, Uri uri, string? json, TimeSpan limit)
