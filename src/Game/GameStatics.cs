@@ -18,6 +18,9 @@ public static class GameStatics
     /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
     internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
 
+    /// <summary>How the game was booted last.</summary>
+    internal static BootOptions Options { get; private set; } = new();
+
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
 
@@ -25,6 +28,7 @@ public static class GameStatics
     public static void Reset()
     {
         _world = null;
+        Options = new BootOptions();
         ReadSystemLanguage = SystemLanguage.Read;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
@@ -38,12 +42,16 @@ public static class GameStatics
         ZPManager.ResetBuildFlags();
         InGameAdManager.instance = null;
         AnalyticsSdk.Reset();
+        RequestManager.URL_PROD = RequestManager.URL_DEV = "";
+        RequestManager.DEV_MODE = false;
+        AttributionSdkManager.API_KEY = "";
         SocialSdk.Reset();
     }
 
     internal static void Bind(World world, BootOptions options)
     {
         _world = world;
+        Options = options;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }

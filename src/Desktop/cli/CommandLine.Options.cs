@@ -29,6 +29,12 @@ public static partial class CommandLine
             (o, v) => o with { ScriptPath = PathValue(v, "a file") }),
         CommandLineOption.Flag("--dev", "test build: turn on the game's developer features",
             o => o with { Dev = true }),
+        CommandLineOption.WithValue("--backend", "URL", "post analytics sessions to the back end at URL (an http or https base ending in /v)",
+            (o, v) => o with { BackendUrl = BackendBase(v) }),
+        CommandLineOption.WithValue("--deep-link", "URL", "the deferred deep link the attribution reports on this run",
+            (o, v) => o with { DeepLink = PathValue(v, "a link") }),
+        CommandLineOption.WithValue("--ab-sample", "NAME", "test build: play in the A/B sample NAME (control, more-feedback, throwing-bombs)",
+            (o, v) => o with { AbSample = PathValue(v, "a sample name") }),
         CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
             o => o with { NoMsaa = true }),
         CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",
@@ -65,6 +71,13 @@ public static partial class CommandLine
     {
         if (DebugScenes.Names.Contains(text)) return text;
         throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got '{text}'");
+    }
+
+    private static string BackendBase(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && text.EndsWith("/v", StringComparison.Ordinal))
+            return text;
+        throw new OptionValueException($"expected an http or https URL ending in /v, got '{text}'");
     }
 
     private static string PathValue(string text, string what)

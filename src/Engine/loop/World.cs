@@ -7,6 +7,8 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class World : IDisposable
 {
+    private static readonly TimeSpan QuitPostWait = TimeSpan.FromSeconds(2);
+
     private bool _disposed;
 
     /// <summary>Makes a world with the given options.</summary>
@@ -115,6 +117,9 @@ public sealed partial class World : IDisposable
         if (_disposed) return;
         Quit();
         _disposed = true;
+        // Quitting posts what the session leaves (analytics); a dead back end costs this wait at most.
+        if (!Web.WaitForPending(QuitPostWait)) Log.Info("[WebRequests] Requests still running at quit were cancelled.");
+        MainThread.Drain(Log);
         Web.Dispose();
         Prefs.Dispose();
         foreach (var s in _systems)

@@ -23,11 +23,19 @@ internal static class RootTemplate
         root.AddComponent<SocialManager>();
         var i18nTables = root.AddComponent<I18nResourcesManager>();
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
-        root.AddComponent<MmpManager>();
+        root.AddComponent<MmpManager>().attributionSdkManager = AttributionTemplate(root);
         root.AddComponent<SoundManager>();
         root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
         root.AddComponent<AnalyticsSdkManager>();
         return root;
+    }
+
+    // The provider sits on its own child, switched on when the ad mediation network has started.
+    private static AttributionSdkManager AttributionTemplate(SceneObject root)
+    {
+        var holder = root.AddChild("AttributionSdkManager");
+        holder.SetActive(false);
+        return holder.AddComponent<AttributionSdkManager>();
     }
 
     private static SceneObject SettingsWindowTemplate(World world)

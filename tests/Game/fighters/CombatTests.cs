@@ -31,7 +31,7 @@ public sealed class CombatTests
         var blood = victim.Object.Find("Blood(Clone)")!;
         Assert.Equal(victimColor, blood.GetComponentInChildren<ParticleSystem>()!.StartColor);
         Assert.Equal(1, field.Sounds("Death"));
-        Assert.Contains(field.Run.Lines, l => l.Message == "[Foundry] Custom event 3 +1.");   // Axe (0) + 3
+        Assert.Equal(1, field.Run.Root.analyticsManager.GetSession().events["custom_event_3"]);   // Axe (0) + 3
 
         field.Run.Host.AdvanceSeconds(1.5f);
         var rest = victim.ragdoll.Position;

@@ -82,7 +82,7 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeOrFinishReport()
+    public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeAndReportsTheFinishByPlace()
     {
         using var run = GameRun.Start();
         run.Host.StepFrames(1);
@@ -96,8 +96,10 @@ public sealed class StateMachineTests
         Assert.Equal(1, run.Data.GetLevel());
         Assert.Equal(0, run.Game.multiLose);
         Assert.True(run.Game.menuWin.IsNext);
-        Assert.True(run.Root.HasGameStarted);
-        Assert.DoesNotContain("zp_level_finished", AnalyticsSdk.LoggedEvents);
+        Assert.False(run.Root.HasGameStarted);
+        Assert.Contains("zp_level_finished", AnalyticsSdk.LoggedEvents);
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Contains("\"place\":", game.data);
     }
 
     [Fact]

@@ -12,6 +12,8 @@ internal static class MenuDriver
             ? GameRun.Start(fighters: fighters, before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH,
                 new TextAsset(ZPConfig.RESOURCE_PATH, "{\"ABSamples\": [\"more-feedback\"], \"ABForcedSample\": \"more-feedback\"}")))
             : GameRun.Start(fighters: fighters);
+        // The shipped configuration draws a sample per install: outside "more-feedback" is "control".
+        if (!moreFeedback) run.Root.abTestingManager.SetSample(run.Root.abTestingManager.ConvertSample("control"));
         run.Host.StepFrames(1);
         return run;
     }

@@ -48,8 +48,9 @@ public sealed class ConfigTests
         var config = run.Root.zpConfig;
         Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
         Assert.Equal("ArenaBrawl", config.Name);
+        Assert.Equal("http://127.0.0.1:5080/v", config.URL_DEV);
         var secrets = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .Where(f => f.FieldType == typeof(string) && f.Name != nameof(ZPConfig.Name))
+            .Where(f => f.FieldType == typeof(string) && f.Name is not (nameof(ZPConfig.Name) or nameof(ZPConfig.applicationId) or nameof(ZPConfig.URL_DEV)))
             .Select(f => (f.Name, Value: (string)f.GetValue(config)!));
         Assert.All(secrets, s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
         Assert.Matches("^[0-9A-F]{32}$", config.deviceKey);

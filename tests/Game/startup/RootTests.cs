@@ -79,7 +79,8 @@ public sealed class RootTests
         Assert.Equal(5, root.currentLevel);
         Assert.True(root.dataManager.IsMmpEventSent("5_level_reached"));
         Assert.Equal(["zp_5_level_reached", "zp_level_finished"], AnalyticsSdk.LoggedEvents);
-        Assert.Contains(run.Lines, l => l.Message == "[Foundry] Game finished (WIN) {}");
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Equal(("WIN", "{}", 5), (game.status, game.data, game.level));
     }
 
     [Fact]
@@ -91,7 +92,8 @@ public sealed class RootTests
         run.Root.OnGameFinished(false, float.NaN);
 
         Assert.Contains(run.Lines, l => l.Level == LogLevel.Error && l.Message == "Could not generate Json from the data given at the end of level 2");
-        Assert.Contains(run.Lines, l => l.Message == "[Foundry] Game finished (LOSE) {}");
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Equal(("LOSE", "{}"), (game.status, game.data));
         Assert.False(run.Root.HasGameStarted);
     }
 }

@@ -22,6 +22,9 @@ public sealed class ZPConfig
     private const string DeviceKeyKey = "ZP_DEVICE_KEY";
 
     public string gameZpId = "";
+    public string applicationId = "com.arenabrawl.desktop";
+    public string URL_PROD = "";
+    public string URL_DEV = "http://127.0.0.1:5080/v";
     public bool Vibration;
     public bool VibrationDebugLog;
     public bool SoundEffect;

@@ -37,6 +37,9 @@ public sealed partial class Game
     private void Transition(States v)
     {
         if (v == _state) return;
+        // Leaving a match straight for Home (the HUD's back button) abandons it: still a finished
+        // game, so that the next start is counted.
+        if (_state == States.Playing && v == States.Home) zpManager.OnGameAbandoned(dataManager.GetLevel());
         _state = v;
         if (onStateChanged is { } listeners)
         {
@@ -92,6 +95,8 @@ public sealed partial class Game
         var alive = _map is not null && EngineObject.Alive(_map) ? _map.GetCharactersAlive() : [];
         if (_gameMode == GameMode.DEATHMATCH)
         {
+            int place = menuGame.uiScorePanel?.GetRank() ?? 1;
+            zpManager.OnGameFinished(place == 1, dataManager.GetLevel(), place);
             _multiLose = 0;
             menuWin.SetButtonText(true);
         }
