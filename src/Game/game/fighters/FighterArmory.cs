@@ -147,7 +147,7 @@ public sealed partial class FighterArmory : FighterPart
     private static void ShowReloadGauge(Weapon.WeaponType type, float reload)
     {
         if (GAME?.menuGame is not { } hud) return;
-        if (type is not (Weapon.WeaponType.CrossBow or Weapon.WeaponType.Bomb or Weapon.WeaponType.Bat or Weapon.WeaponType.SawThrower))
+        if (WeaponKinds.Of(type) is not { Shoots: true })
         {
             hud.outlineReloadGun?.Object.SetActive(false);
             return;
