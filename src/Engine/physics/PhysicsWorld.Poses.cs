@@ -10,6 +10,8 @@ public sealed partial class PhysicsWorld
     /// <summary>Nodes moved by code: bodies are put where their nodes are, colliders follow their nodes within their bodies.</summary>
     private void SyncPoses()
     {
+        PoseScans++;
+        PoseChecks += _bodies.Count + _colliders.Count;
         for (int i = 0; i < _bodies.Count; i++)
         {
             var b = _bodies[i];
