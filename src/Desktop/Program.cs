@@ -4,7 +4,12 @@ namespace ArenaBrawl.Desktop;
 public static class Program
 {
     /// <summary>Runs the program with the process's arguments and console.</summary>
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+#pragma warning disable RS0030 // The entry point hands the process's console to the program; everything else writes to what it is given.
+        return Run(args, Console.Out, Console.Error);
+#pragma warning restore RS0030
+    }
 
     /// <summary>
     /// Runs the program as the command line <paramref name="args"/> asks, writing the usage text to

@@ -70,6 +70,7 @@ public class SystemOrderTests
     public void Timings_AStageThatTakesAMillisecond_IsBookedToThatStage()
     {
         using var world = new World(new WorldOptions { Logger = new Logger() });
+        world.Timings.Enabled = true;
         world.CreateObject("slow").AddComponent<SlowUpdate>();
 
         world.RunFrame(1f / 60f);
@@ -80,6 +81,10 @@ public class SystemOrderTests
         Assert.True(timings.LastMilliseconds(FrameStage.Update) >= 1.0, $"update {timings.LastMilliseconds(FrameStage.Update)} ms");
         Assert.True(timings.MaxMilliseconds(FrameStage.Update) >= timings.MeanMilliseconds(FrameStage.Update));
         Assert.True(timings.MeanMilliseconds(FrameStage.Update) >= 1.0);
+
+        timings.Enabled = false;
+        world.RunFrame(1f / 60f);
+        Assert.Equal(2, timings.Frames);
     }
 
     private static void Make(World world, string name)

@@ -20,8 +20,12 @@ public abstract class GameHost : IDisposable
     /// <summary>The script played into the world's input before each frame, or null.</summary>
     public ScriptPlayer? Script { get; set; }
 
-    /// <summary>Gives the host the world it runs, before that world's first frame.</summary>
-    public virtual void Attach(World world) => _world = world;
+    /// <summary>Gives the host the world it runs, before that world's first frame; its stage timings are taken from then on.</summary>
+    public virtual void Attach(World world)
+    {
+        _world = world;
+        world.Timings.Enabled = true;
+    }
 
     /// <summary>Runs one frame as long as the host's clock says (<see cref="NextFrameSeconds"/>).</summary>
     public void RunFrame() => RunFrame(NextFrameSeconds());

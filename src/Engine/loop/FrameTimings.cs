@@ -5,8 +5,8 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// Wall-clock time spent in each <see cref="FrameStage"/> of a world's frames: the last frame's,
 /// a smoothed figure for on-screen display, and the mean and the largest over every frame run.
-/// Measured by the world around each stage; reading allocates nothing. Real time, never game time:
-/// nothing that plays may depend on it.
+/// Measured by the world around each stage while <see cref="Enabled"/> (the hosts turn it on);
+/// reading allocates nothing. Real time, never game time: nothing that plays may depend on it.
 /// </summary>
 public sealed class FrameTimings
 {
@@ -25,6 +25,12 @@ public sealed class FrameTimings
 
     internal FrameTimings() { }
 
+    /// <summary>
+    /// Whether frames are measured (default off: a measured frame costs ten clock reads, which a
+    /// world that shows and reports nothing need not pay).
+    /// </summary>
+    public bool Enabled { get; set; }
+
     /// <summary>Frames measured so far.</summary>
     public long Frames { get; private set; }
 
@@ -40,11 +46,15 @@ public sealed class FrameTimings
     /// <summary>The most milliseconds the stage took in one frame.</summary>
     public double MaxMilliseconds(FrameStage stage) => ToMilliseconds(_max[(int)stage]);
 
-    internal void BeginFrame() => _mark = Stopwatch.GetTimestamp();
+    internal void BeginFrame()
+    {
+        if (Enabled) _mark = Stopwatch.GetTimestamp();
+    }
 
     /// <summary>Books the time since the last lap (or the frame's beginning) to <paramref name="stage"/>.</summary>
     internal void Lap(FrameStage stage)
     {
+        if (!Enabled) return;
         long now = Stopwatch.GetTimestamp();
         _current[(int)stage] += now - _mark;
         _mark = now;
@@ -52,6 +62,7 @@ public sealed class FrameTimings
 
     internal void EndFrame()
     {
+        if (!Enabled) return;
         bool first = Frames == 0;
         Frames++;
         for (int i = 0; i < StageCount; i++)

@@ -81,6 +81,12 @@ public sealed partial class PhysicsWorld : EngineSystem
     /// <summary>Number of physics steps run so far.</summary>
     public long StepCount { get; private set; }
 
+    /// <summary>Syncs so far that looked at the pose of every body and collider (diagnostics).</summary>
+    public long PoseScans { get; private set; }
+
+    /// <summary>Bodies and colliders whose pose syncs have looked at so far (diagnostics).</summary>
+    public long PoseChecks { get; private set; }
+
     /// <summary>Number of bodies the world simulates (after the last sync).</summary>
     public int BodyCount => _bodies.Count;
 
