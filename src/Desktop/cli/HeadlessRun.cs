@@ -22,7 +22,7 @@ public static class HeadlessRun
         int frames = 0;
         int exitCode = ExitCodes.Ok;
 
-        using var host = HeadlessHost.Create(options.Seed, options.DataDirectory ?? DataFolder.Default(),
+        using var host = HeadlessHost.Create(options.Seed, options.DataDirectory ?? DataFolder.Find(log),
             options.Fps, boot: null, log);
         var world = host.World;
         try
