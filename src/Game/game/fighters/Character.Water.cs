@@ -14,6 +14,13 @@ public sealed partial class Character
         Touched(other);
     }
 
+    private void BackFromBelowTheWorld()
+    {
+        World.Log.Warning($"[Character] '{Name}' fell below the world at {Node.Position}; back to its start point.");
+        BackToStart();
+        if (_rigidbody is not null) _rigidbody.Velocity = System.Numerics.Vector3.Zero;
+    }
+
     // The fighter's own start point, remembered at its creation: its sibling index would name
     // another fighter's point once an inactive start point comes before it.
     private void BackToStart()
