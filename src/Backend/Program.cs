@@ -9,7 +9,9 @@ public static class Program
         var options = BackendOptions.Parse(args);
         if (options.Error is { } error)
         {
+#pragma warning disable RS0030 // a service has no game world: its bad command line is told on standard error
             await Console.Error.WriteLineAsync("error: " + error);
+#pragma warning restore RS0030
             return 2;
         }
         await using var app = BackendApp.Build(options);

@@ -47,10 +47,12 @@ public static partial class CommandLine
             o => o with { ShowHelp = true }),
     ];
 
+    private static readonly string[] WindowOnlyOptions = ["--no-msaa", "--fps-cap", "--screenshot"];
+
     private static int WholeNumber(string text, int minimum)
     {
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= minimum) return n;
-        throw new OptionValueException($"expected a whole number of at least {minimum}, got '{text}'");
+        throw new OptionValueException($"expected a whole number of at least {minimum}, got {ShownText.Quote(text)}");
     }
 
     private static double Number(string text, double minimum, double maximum)
@@ -58,19 +60,20 @@ public static partial class CommandLine
         const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
         if (double.TryParse(text, style, CultureInfo.InvariantCulture, out double x) && x >= minimum && x <= maximum) return x;
         throw new OptionValueException(
-            $"expected a number between {minimum.ToString(CultureInfo.InvariantCulture)} and {maximum.ToString(CultureInfo.InvariantCulture)}, got '{text}'");
+            $"expected a number between {minimum.ToString(CultureInfo.InvariantCulture)} and {maximum.ToString(CultureInfo.InvariantCulture)}, got {ShownText.Quote(text)}");
     }
 
     private static ulong UnsignedLong(string text)
     {
-        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)) return n;
-        throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got '{text}'");
+        // A leading sign as for the other numbers: "+1" is 1, "-0" is 0, "-1" is refused.
+        if (ulong.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out ulong n)) return n;
+        throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got {ShownText.Quote(text)}");
     }
 
     private static string SceneName(string text)
     {
         if (DebugScenes.Names.Contains(text)) return text;
-        throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got '{text}'");
+        throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got {ShownText.Quote(text)}");
     }
 
     private static string BackendBase(string text)

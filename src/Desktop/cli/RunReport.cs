@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ArenaBrawl.Engine;
@@ -87,9 +88,39 @@ public sealed class RunReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
+            stderr.WriteLine($"error: --report: cannot write {ShownText.Quote(path)}: {ShownText.Quote(e.Message)}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether a report could be written to <paramref name="path"/>, tried before the run so that a
+    /// long run does not end in a lost report: the folder must exist and the file must open for
+    /// writing. An existing file keeps its bytes; one made for the test is removed again.
+    /// Otherwise <paramref name="problem"/> says why, in a few words.
+    /// </summary>
+    public static bool CanWrite(string path, [NotNullWhen(false)] out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (Directory.Exists(path)) problem = "it is a folder";
+            else if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder)) problem = "its folder does not exist";
+            else if (File.Exists(path))
+            {
+                using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+            }
+            else
+            {
+                using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) { }
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = e is UnauthorizedAccessException ? "permission denied" : "it cannot be opened for writing";
+        }
+        return problem is null;
     }
 
     private static JsonNode? ReadExtra(string name, Func<object?> read, Logger log)

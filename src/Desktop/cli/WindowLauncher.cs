@@ -17,7 +17,7 @@ public static class WindowLauncher
     {
         var log = new Logger();
         log.AddSink(Logger.WriterSink(stderr));
-        string dataDir = options.DataDirectory ?? DataFolder.Default();
+        string? dataDir = options.DataDirectory ?? DataFolder.Find(log);
         var windowOptions = new WindowOptions
         {
             Msaa = !options.NoMsaa,

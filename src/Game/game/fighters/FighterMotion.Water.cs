@@ -9,6 +9,13 @@ public sealed partial class FighterMotion
     /// it. The point is the one remembered at creation: its sibling index would name another
     /// fighter's point once an inactive start point comes before it.
     /// </summary>
+    private void BackFromBelowTheWorld()
+    {
+        World.Log.Warning($"[Character] '{Name}' fell below the world at {Node.Position}; back to its start point.");
+        BackToStart();
+        if (body is { } rigidbody) rigidbody.Velocity = System.Numerics.Vector3.Zero;
+    }
+
     public void BackToStart()
     {
         var startPoint = character.startPoint;

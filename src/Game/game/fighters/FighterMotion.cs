@@ -95,12 +95,19 @@ public sealed partial class FighterMotion : FighterPart
     /// Holds the fighter inside the arena: when this step's run would take it past the arena
     /// radius, it is put back onto the circle instead and the answer is true (blocked). A fighter
     /// below <see cref="Character.OUT_OF_WORLD_HEIGHT"/> dies, with no killer. On an arena without
-    /// a border nothing is held in and nobody dies of a fall.
+    /// a border nothing is held in and nobody dies of a fall: a fighter below the world is put
+    /// back at its start point, as the water does, so that no match waits for ever on a fighter
+    /// lost below it.
     /// </summary>
     public bool MapLimits()
     {
         var map = GAME?.map;
-        if (!EngineObject.Alive(map) || map.noBorder) return false;
+        if (!EngineObject.Alive(map)) return false;
+        if (map.noBorder)
+        {
+            if (character.isOutOfWorld && character.isAlive) BackFromBelowTheWorld();
+            return false;
+        }
         character.vitals.DieIfOutOfWorld();
         float r = map.GetMapRadius();
         var position = Node.Position;
