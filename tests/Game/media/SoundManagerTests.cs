@@ -20,13 +20,14 @@ public sealed class SoundManagerTests
         sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
         sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
-            sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
+                sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(lines, run.Lines.Count);

@@ -21,9 +21,7 @@ public sealed class HudAllocationTests
         for (int i = 0; i < fighters.Count; i++) fighters[i].infos.score = i % 3;
         run.Host.StepFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.StepFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => run.Host.StepFrames(600));
 
         Assert.Equal(0, allocated);
         var hud = run.Hud();
@@ -44,9 +42,7 @@ public sealed class HudAllocationTests
         respawn.Display();
         run.Host.StepSeconds(4f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.StepFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => run.Host.StepFrames(600));
 
         Assert.Equal(0, allocated);
         Assert.True(respawn.bRespawn!.Interactable);
