@@ -49,7 +49,7 @@ internal sealed class GameRun : IDisposable
     /// in place of the built-in one. Test arenas are registered unless the caller registered its own.
     /// </summary>
     public static GameRun Start(string? dataDir = null, BootOptions? options = null, Action<World>? before = null,
-        int regularArenas = 18, int eventArenas = 6, int fighters = 4)
+        int regularArenas = 18, int eventArenas = 6, int fighters = 4, ulong seed = 7)
     {
         // A first launch must not take the language of the machine that runs the tests.
         options ??= new BootOptions();
@@ -58,7 +58,7 @@ internal sealed class GameRun : IDisposable
         var log = new Logger { MinimumLevel = LogLevel.Debug };
         log.AddSink((level, message) => lines.Add((level, message)));
         GameSession? session = null;
-        var host = HeadlessHost.Create(seed: 7, dataDir: dataDir, logger: log, boot: world =>
+        var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, logger: log, boot: world =>
         {
             before?.Invoke(world);
             TestArenas.Register(world, regularArenas, eventArenas, fighters);
