@@ -1,7 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
 using ArenaBrawl.Tests.Game;
-using ArenaBrawl.Tests.Game.Match;
 
 namespace ArenaBrawl.Tests.Determinism;
 
@@ -17,10 +16,10 @@ public sealed class MatchDeterminismTests
 
     private static ulong PlayAMinute(ulong seed)
     {
-        using var run = GameRun.Start(regularArenas: 0, eventArenas: 0, seed: seed);
+        using var run = TestMatch.Boot(regularArenas: 0, eventArenas: 0, seed: seed);
         run.Host.StepFrames(1);
         int busiest = Enumerable.Range(0, ArenaCatalogue.Regular.Count).MaxBy(i => ArenaCatalogue.Regular[i].Starts.Count);
-        var map = RealArenas.Build(run, isEvent: false, busiest);
+        var map = run.BuildArena(isEvent: false, busiest);
         Assert.Equal(13, map.GetCharacters().Count);
         run.Game.state = ArenaBrawl.Game.States.Playing;
         run.World.Input.SetStick(new Vector2(0.6f, 0.8f));

@@ -11,14 +11,14 @@ public sealed class BrainLifecycleTests
     [Fact]
     public void Playing_PutsTheAgentToWorkTakesAFirstDecisionAndStartsTheUnstickCheck()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(-4f, 5f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(-4f, 5f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         Assert.Equal(States.Idle, brain.state);
         Assert.Equal(0, brain.orders);
         Assert.False(agent.Enabled);
 
-        field.Play();
+        field.BotsPlay();
 
         Assert.True(agent.Enabled);
         Assert.Equal(States.Move, brain.state);
@@ -34,10 +34,10 @@ public sealed class BrainLifecycleTests
     public void Death_InRoyalTheBrainIsGoneAfterOneStep_InDeathmatchItStaysAndRestartsInMoveAfterTheRespawn(ArenaBrawl.Game.GameMode mode)
     {
         // A second bot keeps the match going once the first has died.
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(-3f, 0f)], mode: mode);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(-3f, 0f)], mode: mode);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
-        field.Play();
+        field.BotsPlay();
         Character.SPEED = 3f;
 
         bot.Die(bot.Node.Position, null);

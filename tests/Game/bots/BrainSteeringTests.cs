@@ -17,7 +17,7 @@ public sealed class BrainSteeringTests
     [InlineData(40f, 0f, 0f, false, 0f, 0f)]      // 30 beyond the edge: nothing
     public void FindClosestNavPoint_LooksAtMostTwentyAway(float x, float y, float z, bool found, float nearX, float nearZ)
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
 
         var point = field.Brain(1).FindClosestNavPoint(new Vector3(x, y, z), 0.1f);
 
@@ -31,11 +31,11 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Chase_OfATargetFarBelowEveryFloor_TakesANewDecisionAtOnce()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
         var brain = field.Brain(1);
         var target = field.Fighters[2];
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         field.Brain(2).Stop();
         brain.state = States.Chase;
         Assert.Same(target, brain.target);
@@ -58,7 +58,7 @@ public sealed class BrainSteeringTests
     [InlineData(false)]
     public void Launch_OffTheWalkableGround_RetriesFartherEveryQuarterSecondUntilTheBotStandsOnIt_WhileAlive(bool alive)
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
         var agent = field.Agent(1);
@@ -88,10 +88,10 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Jump_StopsTheBrain_AndTheLandingRelaunchesItAQuarterSecondLater()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
         var bot = field.Fighters[1];
         var agent = field.Agent(1);
-        field.Play();
+        field.BotsPlay();
         Assert.True(agent.Enabled);
 
         bot.LaunchJump(Vector3.Zero);
@@ -115,10 +115,10 @@ public sealed class BrainSteeringTests
     [Fact]
     public void SpotThrow_StopsTheBrain_AndItThinksAgainOnTheSpot()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
         var bot = field.Fighters[1];
         var agent = field.Agent(1);
-        field.Play();
+        field.BotsPlay();
         var spot = field.World.CreateObject("Spot", field.Map.Object).Node;
         spot.Position = new Vector3(-3f, 0f, 2f);
 
@@ -135,11 +135,11 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Chase_LeavesOutOfItsAvoidanceTheTargetOnly_AndOnlyUntilTheNextDecision()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         Assert.Null(agent.IgnoredAgent);
 
         brain.state = States.Chase;
@@ -154,12 +154,12 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Chase_OfARunningTarget_ReAimsOncePerSecond_AndAtOnceWhenTheAgentHasArrived()
     {
-        using var field = BotField.Start([new Vector2(0f, -8f), new Vector2(0.5f, -5f)]);
+        using var field = TestMatch.BotArena([new Vector2(0f, -8f), new Vector2(0.5f, -5f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         var target = field.Fighters[2];
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         field.Brain(2).Stop();
         Ghost(target);
         brain.state = States.Chase;
@@ -193,12 +193,12 @@ public sealed class BrainSteeringTests
     [Fact]
     public void HeldAgainstAWall_TheBotDecidesAgainWithinTwoSeconds()
     {
-        using var field = BotField.Start([new Vector2(3f, 0.6f)], wander: [new Vector2(3f, 6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0.6f)], wander: [new Vector2(3f, 6f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
         // A wall the bake never saw, across the way to the only wander point.
         field.Box("Wall", new Vector3(3f, 0.5f, 2f), new Vector3(6f, 1f, 0.4f));
-        field.Play();
+        field.BotsPlay();
 
         var last = bot.Node.Position;
         int held = 0;
@@ -219,7 +219,7 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Slow_AddsUpDownToAStandstill_AndResetSpeedGivesNineTenthsOfTheBaseSpeed()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         Assert.Equal(0.9f * Character.SPEED, agent.Speed, 4);
@@ -232,7 +232,7 @@ public sealed class BrainSteeringTests
 
         brain.ResetSpeed();
         Assert.Equal(0.9f * Character.SPEED, agent.Speed, 4);
-        Assert.DoesNotContain(field.Run.Warnings, w => w.Contains("NavAgent"));
+        Assert.DoesNotContain(field.Warnings, w => w.Contains("NavAgent"));
     }
 
     // Nothing touches it and nothing moves it but the test.

@@ -32,7 +32,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void Registry_DestroyedSlot_IsFilledAgainByTheNextCreationStep()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var oldCam = ZPBehaviour.CAM!;
         var game = ZPBehaviour.GAME;
@@ -47,7 +47,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void InvokeCallback_GameTimeWaitsOutAPauseAndRealTimeDoesNot()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var calls = new List<string>();
         run.Game.InvokeCallback(0.5f, () => calls.Add("game"));
@@ -67,7 +67,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void InvokeCallback_OwnerDestroyedBeforeTheWaitEnds_NeverCalls()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var owner = run.World.CreateObject("Owner").AddComponent<Character>();
         bool called = false;

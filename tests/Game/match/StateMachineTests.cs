@@ -9,7 +9,7 @@ public sealed class StateMachineTests
     [Fact]
     public void FirstFrame_FromNone_EntersHomeWithAFreshArenaAndTheHomeScreen()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         Assert.Equal(States.None, run.Game.state);
         Assert.Null(run.Game.map);
 
@@ -31,8 +31,8 @@ public sealed class StateMachineTests
     [InlineData(3, Weapon.WeaponType.Hammer)]
     public void HomeToPlaying_HandsThePlayersFighterTheChosenStartWeapon(int startWeaponId, Weapon.WeaponType expected)
     {
-        using var run = RealArenas.Start();
-        RealArenas.Build(run, false, 7);
+        using var run = TestMatch.Shipped();
+        run.BuildArena(false, 7);
         run.Game.startWeaponId = startWeaponId;
 
         run.Game.state = States.Playing;
@@ -44,7 +44,7 @@ public sealed class StateMachineTests
     [Fact]
     public void HomeToPlaying_ReportsOneGameStartAndShowsTheHud()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
 
         run.Game.state = States.Playing;
@@ -64,11 +64,11 @@ public sealed class StateMachineTests
     [InlineData(new[] { false, true, false, false }, false)]  // one survivor, and it is not the player
     public void PlayingToWin_Royal_AppliesTheWinAndLossRules(bool[] alive, bool won)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
-        run.Fighters(alive);
+        run.ArenaFighters(alive);
 
         run.Game.state = States.Win;
 
@@ -84,12 +84,12 @@ public sealed class StateMachineTests
     [Fact]
     public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeOrFinishReport()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
-        run.Fighters(false, true);
+        run.ArenaFighters(false, true);
 
         run.Game.state = States.Win;
 
@@ -103,10 +103,10 @@ public sealed class StateMachineTests
     [Fact]
     public void WinToHome_ReplacesTheArenaAndTheTrash()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         run.Game.state = States.Playing;
-        run.Fighters(true);
+        run.ArenaFighters(true);
         var oldMap = run.Game.map!;
         var oldTrash = run.Game.trash!;
         run.World.CreateObject("Effect", oldTrash.Object);
@@ -127,7 +127,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listeners_AreCalledInOrderBeforeTheEntryActions()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var seen = new List<string>();
         var mapBefore = run.Game.map;
@@ -149,7 +149,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listener_ThatThrows_IsLoggedAndTheOthersAndTheEntryActionsStillRun()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         bool secondCalled = false;
         run.Game.onStateChanged += _ => throw new InvalidOperationException("listener fault");
@@ -165,7 +165,7 @@ public sealed class StateMachineTests
     [Fact]
     public void ReentrantListener_EntersItsStateAfterTheCurrentTransitionHasFinished()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var seen = new List<States>();
         run.Game.onStateChanged += s =>
@@ -174,7 +174,7 @@ public sealed class StateMachineTests
         };
         run.Game.onStateChanged += seen.Add;
         run.Game.state = States.Playing;
-        run.Fighters(false, true);
+        run.ArenaFighters(false, true);
         var lostMap = run.Game.map!;
 
         run.Game.state = States.Win;
@@ -190,7 +190,7 @@ public sealed class StateMachineTests
     [Fact]
     public void SettingTheCurrentState_ChangesNothing()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         int calls = 0;
         run.Game.onStateChanged += _ => calls++;
@@ -208,7 +208,7 @@ public sealed class StateMachineTests
     [Fact]
     public void GameMode_SameModeDoesNothingAndTheOtherRebuildsTheArena()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var map = run.Game.map;
 
@@ -223,7 +223,7 @@ public sealed class StateMachineTests
     [Fact]
     public void WaitingForPlayers_ShowsEachFighterWithinFourSecondsThenPlaysAtFourAndAHalf()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var fighters = run.Game.map!.GetCharacters();
         foreach (var f in fighters) f.Object.SetActive(false);
@@ -242,7 +242,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_RegularDrawsNeverRepeatAndEveryThirdLevelDrawsAnEventArena()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         for (int i = 0; i < 50; i++)
         {
@@ -261,7 +261,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_WithOneRegularArena_AnswersItInsteadOfLoopingForever()
     {
-        using var run = GameRun.Start(regularArenas: 1);
+        using var run = TestMatch.Boot(regularArenas: 1);
         run.Host.StepFrames(1);
 
         Assert.Equal((0, false), run.Game.GetRandomMap());
@@ -271,7 +271,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RatePopup_AtLevelThree_IsShownOnceAndNeverAgainAfterClosing()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var popup = run.Game.zpRatePopup!;
         Assert.False(popup.Object.ActiveSelf);
@@ -290,7 +290,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Reset_WithAnArenaIndexTheCatalogueLacks_LogsAndBuildsNoArena()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         run.Game.SetRandomMap((40, false));
 

@@ -12,7 +12,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void PlayEffect_LogAboveDebug_AllocatesNothingAndWritesNoLine()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager!;
         var emitter = run.World.CreateObject("Emitter").Node;
         run.World.Log.MinimumLevel = LogLevel.Info;
@@ -36,7 +36,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void PlayEffect_LogShowsDebug_WritesTheTraceLine()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var emitter = run.World.CreateObject("Emitter").Node;
         run.World.Log.MinimumLevel = LogLevel.Debug;
 

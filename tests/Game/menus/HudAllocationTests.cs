@@ -14,7 +14,7 @@ public sealed class HudAllocationTests
     [InlineData(ArenaBrawl.Game.GameMode.DEATHMATCH)]
     public void PlayingFrames_RankingUnchangedAfterWarmUp_AllocateNothing(ArenaBrawl.Game.GameMode mode)
     {
-        using var run = MenuDriver.StartAtHome(fighters: 8);
+        using var run = TestMatch.Boot(fighters: 8).Home();
         run.Game.gameMode = mode;
         run.Game.state = States.Playing;
         var fighters = run.Game.map!.GetCharacters();
@@ -24,7 +24,7 @@ public sealed class HudAllocationTests
         long allocated = SteadyAllocation.Bytes(() => run.Host.StepFrames(600));
 
         Assert.Equal(0, allocated);
-        var hud = run.Hud();
+        var hud = run.Hud;
         var you = hud.uiScorePanel!.players[fighters[0].infos.name];
         Assert.True(you.Object.ActiveSelf);
         Assert.Equal(run.Root.i18nManager.GetString("You"), you.textName!.Content);
@@ -35,10 +35,10 @@ public sealed class HudAllocationTests
     [Fact]
     public void RespawnScreen_LeftOpenPastItsCountdown_AllocatesNothing()
     {
-        using var run = MenuDriver.StartAtHome(fighters: 8);
+        using var run = TestMatch.Boot(fighters: 8).Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        var respawn = run.Hud().menuRespawn!;
+        var respawn = run.Hud.menuRespawn!;
         respawn.Display();
         run.Host.StepSeconds(4f);
 

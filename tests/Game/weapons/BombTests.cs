@@ -16,12 +16,12 @@ public sealed class BombTests
         using var data = new TempFolder();
         if (sample)
         {
-            using var first = GameRun.Start(data.Path, fighters: 0);
+            using var first = TestMatch.Boot(data.Path, fighters: 0);
             first.Host.StepFrames(1);
             var ab = first.Root.abTestingManager;
             ab.SetSample(ab.ConvertSample("throwing-bombs"));
         }
-        using var field = ShotField.Start(bots: 0, dataDir: data.Path);
+        using var field = TestMatch.Shooting(bots: 0, dataDir: data.Path);
         var player = field.Player;
         var ahead = player.Node.Position + new Vector3(0f, 0f, 5f);
 
@@ -39,7 +39,7 @@ public sealed class BombTests
 
         Assert.False(EngineObject.Alive(bomb));
         Assert.Equal(1, field.InTrash("SmallExplosion"));
-        Assert.Contains(field.Run.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Explosion (0.8, pitch 1, from 'Bomb(Clone)', 50 m", StringComparison.Ordinal));
+        Assert.Contains(field.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Explosion (0.8, pitch 1, from 'Bomb(Clone)', 50 m", StringComparison.Ordinal));
         float forward = landed.Z - start.Z;
         if (sample) Assert.True(forward > 1f, $"lobbed forward: {forward}");
         else Assert.True(MathF.Abs(forward) < 0.3f && landed.Y < start.Y, $"dropped where it was let go: {start} → {landed}");
@@ -53,7 +53,7 @@ public sealed class BombTests
     [InlineData(1, 3f, 1.5f, true)]
     public void Bomb_KillsEveryoneButItsThrowerWithinOneMetre_OrWithinThePlayersGiantScaleForThePlayersBombs(int thrower, float throwerScale, float distance, bool survives)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var (by, victim) = (field.Fighters[thrower], field.Fighters[2]);
         by.Node.LocalScale = new Vector3(FighterTemplate.Scale * throwerScale);
         var at = by.Node.Position + new Vector3(0f, 0.05f, 0.3f);
@@ -72,7 +72,7 @@ public sealed class BombTests
     [InlineData(false)]
     public void PoweredBombWeapon_ItsBombHomesOntoTheNearestLivingBot_OrOntoNobody(bool anyoneLeft)
     {
-        using var field = ShotField.Start(bots: 3);
+        using var field = TestMatch.Shooting(bots: 3);
         var (player, dead, near, far) = (field.Player, field.Fighters[1], field.Fighters[2], field.Fighters[3]);
         dead.isAlive = false;
         near.isAlive = far.isAlive = anyoneLeft;

@@ -18,9 +18,9 @@ public sealed class ShootableTests
     }
 
     // The spiked ball on a spot 2 m ahead of the player, as an arena hangs it; the player in its own colour.
-    private static Shootable Hang(ShotField field)
+    private static Shootable Hang(TestMatch field)
     {
-        var spot = field.World.CreateObject("Target0", field.Run.Game.map!.Object);
+        var spot = field.World.CreateObject("Target0", field.Game.map!.Object);
         spot.Node.Position = field.Player.Node.Position + new Vector3(0f, 0f, 2f);
         var ball = field.World.Instantiate(field.World.Resources.Load<SceneObject>("Shootable")!, spot).GetComponent<Shootable>()!;
         field.Player.infos.color = PlayerColor;
@@ -39,7 +39,7 @@ public sealed class ShootableTests
     [InlineData(Source.DeadFightersWeapon, false)]
     public void SpikedBall_TouchedByAFightersWeaponOrShot_IsLaunchedAlongThatFightersFacingInItsColour(Source source, bool arms)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var player = field.Player;
         var ball = Hang(field);
         var own = Spikes(ball);
@@ -52,7 +52,7 @@ public sealed class ShootableTests
             case Source.Arrow: field.Fire(player, WeaponType.CrossBow, rest); break;
             case Source.Ball: field.Fire(player, WeaponType.Bat, rest); break;
             default:
-                var axe = field.Weapons.Arm(player, WeaponType.Axe);
+                var axe = field.Arm(player, WeaponType.Axe);
                 field.Face(player, rest);
                 if (source == Source.DeadFightersWeapon) player.isAlive = false;
                 ball.Node.Position += axe.Object.GetComponentInChildren<Collider>()!.Bounds.Center - rest;
@@ -80,7 +80,7 @@ public sealed class ShootableTests
     [Fact]
     public void SpikedBall_Armed_NeverKillsItsArmingFighter_KillsAnyOtherThatRunsIntoIt_AndIsHarmlessAgainAfterFiveSeconds()
     {
-        using var field = ShotField.Start(bots: 3);
+        using var field = TestMatch.Shooting(bots: 3);
         var (player, bot, later) = (field.Player, field.Fighters[1], field.Fighters[2]);
         var ball = Hang(field);
         // Armed in place: a launch straight up, so that it lands back on its spot.
@@ -123,7 +123,7 @@ public sealed class ShootableTests
     [InlineData(false)]
     public void SpikedBall_InTheWaterOrFallenOutOfTheWorld_IsBackOnItsSpotDisarmedAtOnce(bool water)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var ball = Hang(field);
         var spot = ball.Node.Parent!.Position;
         field.Fire(field.Player, WeaponType.CrossBow, Centre(ball));
@@ -134,7 +134,7 @@ public sealed class ShootableTests
         var away = new Vector3(6f, water ? 0.3f : -12f, 6f);
         if (water)
         {
-            var pool = field.World.CreateObject("Water", field.Run.Game.map!.Object);
+            var pool = field.World.CreateObject("Water", field.Game.map!.Object);
             pool.Tag = "Water";
             pool.Node.Position = away;
             var volume = pool.AddComponent<BoxCollider>();
