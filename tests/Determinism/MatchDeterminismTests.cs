@@ -16,15 +16,13 @@ public sealed class MatchDeterminismTests
 
     private static ulong PlayAMinute(ulong seed)
     {
-        using var run = TestMatch.Boot(regularArenas: 0, eventArenas: 0, seed: seed);
-        run.Host.StepFrames(1);
         int busiest = Enumerable.Range(0, ArenaCatalogue.Regular.Count).MaxBy(i => ArenaCatalogue.Regular[i].Starts.Count);
-        var map = run.BuildArena(isEvent: false, busiest);
-        Assert.Equal(13, map.GetCharacters().Count);
+        using var run = TestMatch.Shipped(seed: seed).Arena(isEvent: false, busiest);
+        Assert.Equal(13, run.Fighters.Count);
         run.Game.state = ArenaBrawl.Game.States.Playing;
         run.World.Input.SetStick(new Vector2(0.6f, 0.8f));
-        run.Host.AdvanceSeconds(MatchSeconds);
-        Assert.Contains(map.GetCharacters(), f => !f.isAlive);
+        run.Seconds(MatchSeconds);
+        Assert.Contains(run.Fighters, f => !f.isAlive);
         return StateHash.Compute(run.World);
     }
 
