@@ -88,29 +88,39 @@ public sealed class BrainDecisionTests
         Assert.Contains(wander, w => Vector2.Distance(w, new Vector2(agent.Destination.X, agent.Destination.Z)) < 0.05f);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Chase_OfThePlayersFighter_EndsAtADeadlineOfThreeToSixSeconds_AnotherBotsDoesNot(bool player)
+    // Bot 1, armed, set chasing the nearest fighter: the player's at the origin, or with a second
+    // bot right beside it, that bot (held where it stands).
+    private static TestMatch Chasing(bool player)
     {
-        // The target is the nearest fighter: the player's at the origin, or a bot right beside the chaser.
         Vector2[] bots = player ? [new(3f, 0f)] : [new(3f, 0f), new(4f, 0f)];
-        using var field = TestMatch.BotArena(bots);
-        var chaser = field.Fighters[1];
-        var brain = field.Brain(1);
-        field.GhostPlayer();
-        field.Arm(chaser, Weapon.WeaponType.Axe);
-        field.BotsPlay();
-        if (!player) field.Brain(2).Stop();
-
-        brain.state = States.Chase;
-        float now = field.World.Time.GameTime;
-        Assert.Same(field.Fighters[player ? 0 : 2], brain.target);
-        if (!player)
+        return TestMatch.BotArena(bots).With(field =>
         {
-            Assert.Equal(0f, brain.playerChaseTimer);
-            return;
-        }
+            field.GhostPlayer();
+            field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+            field.BotsPlay();
+            if (!player) field.Brain(2).Stop();
+            field.Brain(1).state = States.Chase;
+        });
+    }
+
+    [Fact]
+    public void Chase_OfAnotherBotsFighter_HasNoDeadline()
+    {
+        using var field = Chasing(player: false);
+        var brain = field.Brain(1);
+
+        Assert.Same(field.Fighters[2], brain.target);
+        Assert.Equal(0f, brain.playerChaseTimer);
+    }
+
+    [Fact]
+    public void Chase_OfThePlayersFighter_EndsAtADeadlineOfThreeToSixSeconds()
+    {
+        using var field = Chasing(player: true);
+        var brain = field.Brain(1);
+        float now = field.World.Time.GameTime;
+
+        Assert.Same(field.Fighters[0], brain.target);
         float deadline = brain.playerChaseTimer;
         Assert.InRange(deadline, now + IAPlayer.MIN_CHASE_TIME, now + IAPlayer.MAX_CHASE_TIME);
 

@@ -10,22 +10,31 @@ public sealed class BrainSteeringTests
 {
     // The floor's walkable ground ends a little inside its edge at x = ±10 (the agents' radius).
     [Theory]
-    [InlineData(1f, 0.5f, 2f, true, 1f, 2f)]      // just above the floor: the point under it
-    [InlineData(15f, 0f, 0f, true, 9.9f, 0f)]     // 5 beyond the edge: the edge
-    [InlineData(0f, -19f, 0f, true, 0f, 0f)]      // 19 below: still found
-    [InlineData(0f, -21f, 0f, false, 0f, 0f)]     // falling out of the world: nothing, at once
-    [InlineData(40f, 0f, 0f, false, 0f, 0f)]      // 30 beyond the edge: nothing
-    public void FindClosestNavPoint_LooksAtMostTwentyAway(float x, float y, float z, bool found, float nearX, float nearZ)
+    [InlineData(1f, 0.5f, 2f, 1f, 2f)]      // just above the floor: the point under it
+    [InlineData(15f, 0f, 0f, 9.9f, 0f)]     // 5 beyond the edge: the edge
+    [InlineData(0f, -19f, 0f, 0f, 0f)]      // 19 below: still found
+    public void FindClosestNavPoint_WithinTwentyOfTheGround_FindsTheNearestWalkablePoint(float x, float y, float z, float nearX, float nearZ)
     {
         using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
 
         var point = field.Brain(1).FindClosestNavPoint(new Vector3(x, y, z), 0.1f);
 
-        Assert.Equal(found, point.HasValue);
-        if (!found) return;
+        Assert.True(point.HasValue);
         Assert.Equal(nearX, point!.Value.X, 0);
         Assert.Equal(nearZ, point.Value.Z, 1);
         Assert.Equal(0f, point.Value.Y, 2);
+    }
+
+    [Theory]
+    [InlineData(0f, -21f, 0f)]     // falling out of the world: nothing, at once
+    [InlineData(40f, 0f, 0f)]      // 30 beyond the edge: nothing
+    public void FindClosestNavPoint_MoreThanTwentyFromTheGround_FindsNothing(float x, float y, float z)
+    {
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
+
+        var point = field.Brain(1).FindClosestNavPoint(new Vector3(x, y, z), 0.1f);
+
+        Assert.False(point.HasValue);
     }
 
     [Fact]
@@ -53,36 +62,46 @@ public sealed class BrainSteeringTests
         Assert.False(field.Agent(1).HasPath);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Launch_OffTheWalkableGround_RetriesFartherEveryQuarterSecondUntilTheBotStandsOnIt_WhileAlive(bool alive)
+    private const float LedgeX = 11.3f;
+
+    // Bot 1, alive or not, stood on a ledge the bake never saw, 1.4 beyond the walkable edge, and
+    // launched there; a second later it is still off the ground, where it was put.
+    private static TestMatch LaunchedOnALedge(bool alive) => TestMatch.BotArena([new Vector2(3f, 0f)]).With(field =>
     {
-        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
-        var agent = field.Agent(1);
-        // A ledge the bake never saw, 1.4 beyond the walkable edge.
         field.Box("Ledge", new Vector3(11.5f, -0.5f, 0f), new Vector3(3f, 1f, 2f));
         brain.Stop();
-        var ledge = new Vector3(11.3f, 0f, 0f);
-        bot.Node.Position = ledge;
+        bot.Node.Position = new Vector3(LedgeX, 0f, 0f);
         bot.isAlive = alive;
 
         brain.Launch(0.25f);
         field.Seconds(1f);
-        Assert.False(agent.Enabled);
-        Assert.Equal(ledge.X, bot.Node.Position.X, 3);
+        Assert.False(field.Agent(1).Enabled);
+        Assert.Equal(LedgeX, bot.Node.Position.X, 3);
+    });
+
+    [Fact]
+    public void Launch_OffTheWalkableGround_RetriesFartherEveryQuarterSecondUntilTheBotStandsOnIt()
+    {
+        using var field = LaunchedOnALedge(alive: true);
 
         field.Seconds(1f);
-        Assert.Equal(alive, agent.Enabled);
-        if (!alive)
-        {
-            Assert.Equal(ledge.X, bot.Node.Position.X, 3);
-            return;
-        }
-        Assert.True(brain.IsOnActiveMesh);
-        Assert.InRange(bot.Node.Position.X, 9.7f, 10f);
+
+        Assert.True(field.Agent(1).Enabled);
+        Assert.True(field.Brain(1).IsOnActiveMesh);
+        Assert.InRange(field.Fighters[1].Node.Position.X, 9.7f, 10f);
+    }
+
+    [Fact]
+    public void Launch_OffTheWalkableGround_OfADeadBot_LeavesItWhereItIs()
+    {
+        using var field = LaunchedOnALedge(alive: false);
+
+        field.Seconds(1f);
+
+        Assert.False(field.Agent(1).Enabled);
+        Assert.Equal(LedgeX, field.Fighters[1].Node.Position.X, 3);
     }
 
     [Fact]

@@ -93,12 +93,10 @@ public sealed class CombatTests
         Assert.Equal(1, field.InTrash("BreakArmor"));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers(bool rescued)
+    // The player hit by bot 1's axe in ROYAL, the game frozen under the rescue offer for 30
+    // frames and a second hit taken meanwhile, then the offer answered.
+    private static TestMatch RescueAnswered(bool rescued) => TestMatch.Combat(bots: 2).With(field =>
     {
-        using var field = TestMatch.Combat(bots: 2);
         var (player, bot) = (field.Player, field.Fighters[1]);
         field.Equip(bot, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
@@ -116,21 +114,31 @@ public sealed class CombatTests
         field.Rescue.Hide(rescued);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.False(field.Rescue.Object.ActiveSelf);
-        Assert.Equal(rescued, player.isAlive);
-        if (rescued)
-        {
-            Assert.True(player.isControlable);
-            Assert.Equal(3f, player.timerInvicibility);
-            Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
-        }
-        else
-        {
-            Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
-            Assert.False(field.Game.menuWin.IsNext);          // a defeat: "Retry"
-            Assert.Equal(1f, bot.infos.score);
-            Assert.Equal(1, field.Data.GetStats("DEATHS", ""));
-            Assert.Equal(1, field.Data.GetStats("DEATHS", "Axe"));
-        }
+    });
+
+    [Fact]
+    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers_AndARescueLetsItPlayOnInvincible()
+    {
+        using var field = RescueAnswered(rescued: true);
+        var player = field.Player;
+
+        Assert.True(player.isAlive);
+        Assert.True(player.isControlable);
+        Assert.Equal(3f, player.timerInvicibility);
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+    }
+
+    [Fact]
+    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers_AndNoRescueEndsTheMatchInADefeat()
+    {
+        using var field = RescueAnswered(rescued: false);
+
+        Assert.False(field.Player.isAlive);
+        Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
+        Assert.False(field.Game.menuWin.IsNext);          // a defeat: "Retry"
+        Assert.Equal(1f, field.Fighters[1].infos.score);
+        Assert.Equal(1, field.Data.GetStats("DEATHS", ""));
+        Assert.Equal(1, field.Data.GetStats("DEATHS", "Axe"));
     }
 
     [Fact]

@@ -67,33 +67,47 @@ public sealed class BombTests
         Assert.True(by.isAlive);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void PoweredBombWeapon_ItsBombHomesOntoTheNearestLivingBot_OrOntoNobody(bool anyoneLeft)
+    // The player's powered bomb thrown towards bot 2 of three (bot 1 dead, the other two alive or
+    // not), half a second on: a magnet; answers the bomb and where it was let go.
+    private static ExplosiveBomb PoweredBombHalfASecondOn(TestMatch field, bool anyoneLeft, out Vector3 start)
     {
-        using var field = TestMatch.Shooting(bots: 3);
         var (player, dead, near, far) = (field.Player, field.Fighters[1], field.Fighters[2], field.Fighters[3]);
         dead.isAlive = false;
         near.isAlive = far.isAlive = anyoneLeft;
 
         var bomb = (ExplosiveBomb)field.Fire(player, WeaponType.Bomb, near.Node.Position, powered: true);
-        var start = bomb.Node.Position;
+        start = bomb.Node.Position;
         field.Seconds(0.5f);
 
         Assert.True(bomb.isMagnet);
         Assert.True(bomb.fxMagnet!.ActiveSelf);
-        float travelled = (bomb.Node.Position - start) with { Y = 0f } is var d ? d.Length() : 0f;
-        if (anyoneLeft)
-        {
-            Assert.Same(near, bomb.target);
-            Assert.InRange(travelled, 0.9f, 1.02f);
-            Assert.True(bomb.Node.Position.X > start.X + 0.9f, "towards the bot");
-        }
-        else
-        {
-            Assert.Null(bomb.target);
-            Assert.True(travelled < 0.1f, $"it falls where it was let go: {travelled}");
-        }
+        return bomb;
+    }
+
+    // How far the bomb has moved over the ground since <paramref name="start"/>.
+    private static float Travelled(ExplosiveBomb bomb, Vector3 start) => ((bomb.Node.Position - start) with { Y = 0f }).Length();
+
+    [Fact]
+    public void PoweredBombWeapon_ItsBombHomesOntoTheNearestLivingBot()
+    {
+        using var field = TestMatch.Shooting(bots: 3);
+
+        var bomb = PoweredBombHalfASecondOn(field, anyoneLeft: true, out var start);
+
+        Assert.Same(field.Fighters[2], bomb.target);
+        Assert.InRange(Travelled(bomb, start), 0.9f, 1.02f);
+        Assert.True(bomb.Node.Position.X > start.X + 0.9f, "towards the bot");
+    }
+
+    [Fact]
+    public void PoweredBombWeapon_WithNoLivingBotLeft_ItsBombHomesOntoNobody()
+    {
+        using var field = TestMatch.Shooting(bots: 3);
+
+        var bomb = PoweredBombHalfASecondOn(field, anyoneLeft: false, out var start);
+        float travelled = Travelled(bomb, start);
+
+        Assert.Null(bomb.target);
+        Assert.True(travelled < 0.1f, $"it falls where it was let go: {travelled}");
     }
 }

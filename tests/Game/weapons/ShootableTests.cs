@@ -32,20 +32,16 @@ public sealed class ShootableTests
 
     private static Color Spikes(Shootable ball) => ball.pointe!.GetComponentInChildren<MeshRenderer>()!.Material.Color;
 
-    [Theory]
-    [InlineData(Source.HeldWeapon, true)]
-    [InlineData(Source.Arrow, true)]
-    [InlineData(Source.Ball, true)]
-    [InlineData(Source.DeadFightersWeapon, false)]
-    public void SpikedBall_TouchedByAFightersWeaponOrShot_IsLaunchedAlongThatFightersFacingInItsColour(Source source, bool arms)
+    // Hangs the ball (see Hang), touches it from <paramref name="source"/> and runs 20 steps;
+    // answers the ball, its spikes' colour and its centre from before the touch.
+    private static Shootable Touch(TestMatch field, Source source, out Color own, out Vector3 rest)
     {
-        using var field = TestMatch.Shooting(bots: 2);
         var player = field.Player;
         var ball = Hang(field);
-        var own = Spikes(ball);
+        own = Spikes(ball);
         Assert.False(ball.canHit);
         Assert.Equal(Vector3.Zero, ball.pointe!.Node.LocalScale);
-        var rest = Centre(ball);
+        rest = Centre(ball);
 
         switch (source)
         {
@@ -59,22 +55,41 @@ public sealed class ShootableTests
                 break;
         }
         field.Steps(20);
+        return ball;
+    }
 
-        Assert.Equal(arms, ball.canHit);
-        if (!arms)
-        {
-            Assert.Equal(-1, ball.id);
-            Assert.Equal(own, Spikes(ball));
-            return;
-        }
+    [Theory]
+    [InlineData(Source.HeldWeapon)]
+    [InlineData(Source.Arrow)]
+    [InlineData(Source.Ball)]
+    public void SpikedBall_TouchedByAFightersWeaponOrShot_IsLaunchedAlongThatFightersFacingInItsColour(Source source)
+    {
+        using var field = TestMatch.Shooting(bots: 2);
+        var player = field.Player;
+
+        var ball = Touch(field, source, out _, out var rest);
+
+        Assert.True(ball.canHit);
         Assert.Equal(player.id, ball.id);
         Assert.Same(player, ball.character);
         Assert.Equal(PlayerColor, Spikes(ball));
         var moved = Centre(ball) - rest;
         Assert.True(Vector3.Dot(Vector3.Normalize(moved with { Y = 0f }), player.Node.Forward) > 0.9f, $"launched along the player's facing: {moved}");
         field.Seconds(1f);
-        Assert.Equal(ball.pointsScale, ball.pointe.Node.LocalScale);
+        Assert.Equal(ball.pointsScale, ball.pointe!.Node.LocalScale);
         Assert.Equal(0.017f, ball.sphere!.Radius);
+    }
+
+    [Fact]
+    public void SpikedBall_TouchedByADeadFightersWeapon_StaysUnarmedInItsOwnColour()
+    {
+        using var field = TestMatch.Shooting(bots: 2);
+
+        var ball = Touch(field, Source.DeadFightersWeapon, out var own, out _);
+
+        Assert.False(ball.canHit);
+        Assert.Equal(-1, ball.id);
+        Assert.Equal(own, Spikes(ball));
     }
 
     [Fact]
