@@ -74,10 +74,6 @@ internal sealed partial class TestMatch : IDisposable
         return new TestMatch(host, session!, lines);
     }
 
-    /// <summary>Boots on the shipped arenas only and runs the first frame (Home, first arena built).</summary>
-    public static TestMatch Shipped(Action<World>? before = null, ulong seed = 7) =>
-        Boot(before: before, regularArenas: 0, eventArenas: 0, seed: seed).Home();
-
     /// <summary>
     /// A booted game at Home with real fighters (the shipped template) on a flat "Ground" floor whose
     /// top is at y = 0, built under the current arena: the player's fighter and <paramref name="bots"/> bots.
@@ -109,9 +105,6 @@ internal sealed partial class TestMatch : IDisposable
 
     /// <summary>Enters Playing (see <see cref="Play"/>).</summary>
     public TestMatch Playing() => Step(Play);
-
-    /// <summary>Builds an arena of the catalogue as the match's (see <see cref="BuildArena"/>).</summary>
-    public TestMatch Arena(bool isEvent, int index) => Step(() => BuildArena(isEvent, index));
 
     /// <summary>A set-up step of the test's own, run as part of the build: the match is disposed if it throws.</summary>
     public TestMatch With(Action<TestMatch> setUp) => Step(() => setUp(this));
@@ -164,31 +157,6 @@ internal sealed partial class TestMatch : IDisposable
         Settle();
         Play();
         Seconds(1.6f);
-    }
-
-    /// <summary>Binds the arena's own fighter 0 to the player and sets which of its fighters are alive.</summary>
-    public Character[] ArenaFighters(params bool[] alive)
-    {
-        var fighters = Map.GetCharacters().ToArray();
-        ZPBehaviour.PLAYER!.SetCharacter(fighters[0]);
-        for (int i = 0; i < fighters.Length; i++) fighters[i].isAlive = i < alive.Length && alive[i];
-        Fighters.Clear();
-        Fighters.AddRange(fighters);
-        return fighters;
-    }
-
-    /// <summary>
-    /// Builds arena <paramref name="index"/> of the event or regular list as the next match's, takes
-    /// its fighters as this match's (the game binds the first to the player) and answers its Map.
-    /// </summary>
-    public Map BuildArena(bool isEvent, int index)
-    {
-        Game.SetRandomMap((index, isEvent));
-        Game.Reset();
-        Lines.Clear();
-        Fighters.Clear();
-        Fighters.AddRange(Map.GetCharacters());
-        return Map;
     }
 
     public void Settle() => Seconds(0.5f);

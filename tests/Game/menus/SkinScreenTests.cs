@@ -19,21 +19,13 @@ public sealed class SkinScreenTests
     private static BSkinHat Hat(MenuSkins skins, int id) =>
         skins.Object.GetComponentsInChildren<BSkinHat>(includeInactive: true)[id];
 
-    [Theory]
-    [InlineData("Bob", null)]
-    [InlineData("B", null)]
-    [InlineData("Abcdefghij", null)]
-    [InlineData("", LengthWarning)]
-    [InlineData("Abcdefghijk", LengthWarning)]
-    [InlineData("shit", ProfanityWarning)]
-    [InlineData("ShitheadXXXXXXX", ProfanityWarning)]   // profanity is told before length
-    [InlineData("MrSHIT", ProfanityWarning)]            // the name is checked in lower case
-    public void TypedName_IsStoredOrRefusedWithItsWarning(string typed, string? warning)
+    // Opens the skins screen, clears the name field and types <paramref name="typed"/> as a player
+    // would, then presses Enter; answers the screen and the names it announced.
+    private static MenuSkins TypeName(TestMatch run, string typed, out List<string> announced)
     {
-        using var run = TestMatch.Boot();
         var skins = Open(run);
-        var announced = new List<string>();
-        skins.onPseudoChanged += announced.Add;
+        var heard = new List<string>();
+        skins.onPseudoChanged += heard.Add;
 
         run.World.Input.RequestClick("pseudoField");
         run.Host.StepFrames(1);
@@ -46,24 +38,45 @@ public sealed class SkinScreenTests
         run.Host.StepFrames(1);
         run.World.Input.TapKey(Key.Enter);
         run.Host.StepFrames(1);
+        announced = heard;
+        return skins;
+    }
 
-        if (warning is null)
-        {
-            Assert.Equal(typed, run.Data.GetUsername());
-            Assert.Equal([typed], announced);
-            Assert.Equal(0f, skins.tWarning!.Color.A);
-        }
-        else
-        {
-            Assert.Equal("You", run.Data.GetUsername());
-            Assert.Empty(announced);
-            Assert.Equal("You", skins.pseudoField!.Text);
-            Assert.Equal(warning, skins.tWarning!.Content);
-            run.Host.StepSeconds(1f);
-            Assert.InRange(skins.tWarning.Color.A, 0.95f, 1f);
-            run.Host.StepSeconds(1.1f);
-            Assert.Equal(0f, skins.tWarning.Color.A);
-        }
+    [Theory]
+    [InlineData("Bob")]
+    [InlineData("B")]
+    [InlineData("Abcdefghij")]
+    public void TypedName_OfOneToTenCleanCharacters_IsStoredAndAnnouncedWithNoWarning(string typed)
+    {
+        using var run = TestMatch.Boot();
+
+        var skins = TypeName(run, typed, out var announced);
+
+        Assert.Equal(typed, run.Data.GetUsername());
+        Assert.Equal([typed], announced);
+        Assert.Equal(0f, skins.tWarning!.Color.A);
+    }
+
+    [Theory]
+    [InlineData("", LengthWarning)]
+    [InlineData("Abcdefghijk", LengthWarning)]
+    [InlineData("shit", ProfanityWarning)]
+    [InlineData("ShitheadXXXXXXX", ProfanityWarning)]   // profanity is told before length
+    [InlineData("MrSHIT", ProfanityWarning)]            // the name is checked in lower case
+    public void TypedName_TooShortTooLongOrProfane_IsRefusedWithItsWarningShownForABitOverASecond(string typed, string warning)
+    {
+        using var run = TestMatch.Boot();
+
+        var skins = TypeName(run, typed, out var announced);
+
+        Assert.Equal("You", run.Data.GetUsername());
+        Assert.Empty(announced);
+        Assert.Equal("You", skins.pseudoField!.Text);
+        Assert.Equal(warning, skins.tWarning!.Content);
+        run.Host.StepSeconds(1f);
+        Assert.InRange(skins.tWarning.Color.A, 0.95f, 1f);
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(0f, skins.tWarning.Color.A);
     }
 
     [Fact]
