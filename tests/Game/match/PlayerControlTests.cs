@@ -80,8 +80,7 @@ public sealed class PlayerControlTests
     [Fact]
     public void GameJoystick_Display_PlacesTheBaseOnceAndKeepsTheKnobWithinOneHundredUnits()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var stick = run.Game.staticJoystick!.GetComponentInChildren<Joystick>(includeInactive: true)!;
         Assert.False(stick.Object.ActiveSelf);
 

@@ -44,8 +44,7 @@ public sealed class StateMachineTests
     [Fact]
     public void HomeToPlaying_ReportsOneGameStartAndShowsTheHud()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
 
         run.Game.state = States.Playing;
 
@@ -64,8 +63,7 @@ public sealed class StateMachineTests
     [InlineData(new[] { false, true, false, false }, false)]  // one survivor, and it is not the player
     public void PlayingToWin_Royal_AppliesTheWinAndLossRules(bool[] alive, bool won)
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
         run.ArenaFighters(alive);
@@ -84,8 +82,7 @@ public sealed class StateMachineTests
     [Fact]
     public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeOrFinishReport()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
@@ -103,8 +100,7 @@ public sealed class StateMachineTests
     [Fact]
     public void WinToHome_ReplacesTheArenaAndTheTrash()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
         run.ArenaFighters(true);
         var oldMap = run.Game.map!;
@@ -127,8 +123,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listeners_AreCalledInOrderBeforeTheEntryActions()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var seen = new List<string>();
         var mapBefore = run.Game.map;
         run.Game.onStateChanged += s => seen.Add($"first {s} home-shown={run.Game.menuHome.Object.ActiveSelf} same-map={run.Game.map == mapBefore}");
@@ -149,8 +144,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listener_ThatThrows_IsLoggedAndTheOthersAndTheEntryActionsStillRun()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         bool secondCalled = false;
         run.Game.onStateChanged += _ => throw new InvalidOperationException("listener fault");
         run.Game.onStateChanged += _ => secondCalled = true;
@@ -165,8 +159,7 @@ public sealed class StateMachineTests
     [Fact]
     public void ReentrantListener_EntersItsStateAfterTheCurrentTransitionHasFinished()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var seen = new List<States>();
         run.Game.onStateChanged += s =>
         {
@@ -190,8 +183,7 @@ public sealed class StateMachineTests
     [Fact]
     public void SettingTheCurrentState_ChangesNothing()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         int calls = 0;
         run.Game.onStateChanged += _ => calls++;
         var map = run.Game.map;
@@ -208,8 +200,7 @@ public sealed class StateMachineTests
     [Fact]
     public void GameMode_SameModeDoesNothingAndTheOtherRebuildsTheArena()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var map = run.Game.map;
 
         run.Game.gameMode = ArenaBrawl.Game.GameMode.ROYAL;
@@ -223,8 +214,7 @@ public sealed class StateMachineTests
     [Fact]
     public void WaitingForPlayers_ShowsEachFighterWithinFourSecondsThenPlaysAtFourAndAHalf()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var fighters = run.Game.map!.GetCharacters();
         foreach (var f in fighters) f.Object.SetActive(false);
 
@@ -242,8 +232,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_RegularDrawsNeverRepeatAndEveryThirdLevelDrawsAnEventArena()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         for (int i = 0; i < 50; i++)
         {
             var (index, isEvent) = run.Game.GetRandomMap();
@@ -261,8 +250,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_WithOneRegularArena_AnswersItInsteadOfLoopingForever()
     {
-        using var run = TestMatch.Boot(regularArenas: 1);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(regularArenas: 1).Home();
 
         Assert.Equal((0, false), run.Game.GetRandomMap());
         Assert.NotNull(run.Game.map);
@@ -271,8 +259,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RatePopup_AtLevelThree_IsShownOnceAndNeverAgainAfterClosing()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var popup = run.Game.zpRatePopup!;
         Assert.False(popup.Object.ActiveSelf);
         ADataManager.SetInt(DataManager.LEVEL, 3);
@@ -290,8 +277,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Reset_WithAnArenaIndexTheCatalogueLacks_LogsAndBuildsNoArena()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.SetRandomMap((40, false));
 
         run.Game.Reset();

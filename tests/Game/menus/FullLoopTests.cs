@@ -66,8 +66,7 @@ public sealed class FullLoopTests
     public void LostMatch_RetryKeepsTheArena_AndCountsTheDeath()
     {
         using var data = new TempFolder();
-        using var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0).Home();
         int arena = run.Game.mapRnd;
         run.Click("bPlay");
         run.Host.StepSeconds(3.5f);

@@ -108,8 +108,7 @@ public sealed class DataStoreTests : IDisposable
         Directory.CreateDirectory(_dataDir);
         File.WriteAllText(Path.Combine(_dataDir, Prefs.FileName), "this is not a database, just text");
 
-        using var run = TestMatch.Boot(_dataDir);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(_dataDir).Home();
 
         Assert.Single(run.Warnings, w => w.StartsWith("[Prefs]"));
         Assert.Equal(1, run.Session.LaunchCount);

@@ -24,8 +24,7 @@ public sealed class ProgressTests
     [Fact]
     public void Levels_PrevStopsAtOneAndBothRedrawTheNextArena()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var draws = new HashSet<int>();
 
         for (int i = 0; i < 30; i++)

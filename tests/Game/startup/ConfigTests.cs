@@ -14,8 +14,7 @@ public sealed class ConfigTests
     [InlineData("{\"InterstitialInterval\": \"soon\"")]
     public void ConfigAsset_ThatIsNotAConfiguration_GivesOneTaggedWarningAndTheDefaults(string text)
     {
-        using var run = TestMatch.Boot(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH, text)));
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH, text))).Home();
 
         var config = run.Root.zpConfig;
         Assert.Single(run.Warnings, w => w.StartsWith("[Foundry][CONFIG] The configuration asset"));

@@ -61,8 +61,7 @@ public sealed class RootTests
     [Fact]
     public void GameStartAndFinish_RepeatsAreIgnoredAndCountersMoveOncePerGame()
     {
-        using var run = TestMatch.Boot();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var root = run.Root;
 
         root.OnGameFinished(true);

@@ -16,8 +16,7 @@ public sealed class BombTests
         using var data = new TempFolder();
         if (sample)
         {
-            using var first = TestMatch.Boot(data.Path, fighters: 0);
-            first.Host.StepFrames(1);
+            using var first = TestMatch.Boot(data.Path, fighters: 0).Home();
             var ab = first.Root.abTestingManager;
             ab.SetSample(ab.ConvertSample("throwing-bombs"));
         }
