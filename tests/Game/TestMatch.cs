@@ -65,13 +65,22 @@ internal sealed partial class TestMatch : IDisposable
         var log = new Logger { MinimumLevel = LogLevel.Debug };
         log.AddSink((level, message) => lines.Add((level, message)));
         GameSession? session = null;
-        var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, logger: log, boot: world =>
+        try
         {
-            before?.Invoke(world);
-            RegisterTestArenas(world, regularArenas, eventArenas, fighters);
-            session = ArenaBrawl.Boot.Start(world, options);
-        });
-        return new TestMatch(host, session!, lines);
+            var host = HeadlessHost.Create(seed: seed, dataDir: dataDir, logger: log, boot: world =>
+            {
+                before?.Invoke(world);
+                RegisterTestArenas(world, regularArenas, eventArenas, fighters);
+                session = ArenaBrawl.Boot.Start(world, options);
+            });
+            return new TestMatch(host, session!, lines);
+        }
+        catch
+        {
+            // A boot that failed half way may have set the class-wide state already.
+            GameStatics.Reset();
+            throw;
+        }
     }
 
     /// <summary>
