@@ -74,7 +74,7 @@ public sealed class BackendTests : IAsyncLifetime
     [Fact]
     public async Task AGameRunsSessions_PostedAtQuit_AreStoredAndListed()
     {
-        using (var run = ArenaBrawl.Tests.Game.GameRun.Start(options: new BootOptions { BackendUrl = _url + "/v" }, regularArenas: 0, eventArenas: 0))
+        using (var run = ArenaBrawl.Tests.Game.TestMatch.Boot(options: new BootOptions { BackendUrl = _url + "/v" }, regularArenas: 0, eventArenas: 0))
         {
             run.Host.StepFrames(1);
             run.Root.OnGameStarted(1);

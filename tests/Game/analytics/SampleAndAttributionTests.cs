@@ -15,7 +15,7 @@ public sealed class SampleAndAttributionTests
     [InlineData(1f, "")]
     public void Draw_VersionTwoWithThreeSamples_FallsOnItsQuarter(float r, string expected)
     {
-        using var run = GameRun.Start(before: Config("{\"ABVersion\": 2, \"ABSamples\": [\"a\", \" b \", \"c\"]}"));
+        using var run = TestMatch.Boot(before: Config("{\"ABVersion\": 2, \"ABSamples\": [\"a\", \" b \", \"c\"]}"));
         var ab = run.Root.abTestingManager;
 
         Assert.Equal(["2-control", "2-a", "2-b", "2-c"], ab.GetABSamples());
@@ -26,7 +26,7 @@ public sealed class SampleAndAttributionTests
     [Fact]
     public void NoSamples_StoresTheEmptySample_AndNoPlayerIsInAny()
     {
-        using var run = GameRun.Start(before: Config("{\"ABSamples\": []}"));
+        using var run = TestMatch.Boot(before: Config("{\"ABSamples\": []}"));
         var ab = run.Root.abTestingManager;
 
         Assert.Equal("", ab.GetPlayerSample());
@@ -38,7 +38,7 @@ public sealed class SampleAndAttributionTests
     [Fact]
     public void ShippedSamples_DrawsFallIntoThreeEqualShares_AndAStoredSampleIsKept()
     {
-        using var run = GameRun.Start(before: w => w.Prefs.SetString("ZP_PLAYER_SAMPLE1", "1-throwing-bombs"));
+        using var run = TestMatch.Boot(before: w => w.Prefs.SetString("ZP_PLAYER_SAMPLE1", "1-throwing-bombs"));
         var ab = run.Root.abTestingManager;
         var samples = ab.GetABSamples();
         var counts = new Dictionary<string, int>();
@@ -57,7 +57,7 @@ public sealed class SampleAndAttributionTests
     [Fact]
     public void ForcedSample_OfTheCommandLine_ReplacesTheDrawnOneInATestBuild()
     {
-        using var run = GameRun.Start(options: new BootOptions { ForcedSample = "throwing-bombs", DevelopmentBuild = true });
+        using var run = TestMatch.Boot(options: new BootOptions { ForcedSample = "throwing-bombs", DevelopmentBuild = true });
 
         Assert.True(run.Root.abTestingManager.IsPlayerSample("throwing-bombs"));
         Assert.False(run.Root.abTestingManager.IsPlayerSample("more-feedback"));
@@ -68,7 +68,7 @@ public sealed class SampleAndAttributionTests
     {
         using var data = new TempFolder();
         const string link = "arenabrawl://open?source=newsletter&campaign=Winter%20Cup&campaign_id=42";
-        using (var run = GameRun.Start(data.Path, new BootOptions { DeepLink = link }))
+        using (var run = TestMatch.Boot(data.Path, new BootOptions { DeepLink = link }))
         {
             run.Host.StepFrames(1);
             Assert.False(run.Root.analyticsManager.GetSession().attribution!.is_init);
@@ -81,7 +81,7 @@ public sealed class SampleAndAttributionTests
             Assert.True(attribution.clicked_attribution_link);
             Assert.True(attribution.is_first_session);
         }
-        using var second = GameRun.Start(data.Path);
+        using var second = TestMatch.Boot(data.Path);
         second.Host.StepFrames(1);
         second.Root.mmpManager.Init();
         var later = second.Root.analyticsManager.GetSession().attribution!;
@@ -92,13 +92,13 @@ public sealed class SampleAndAttributionTests
     public void TwentiethLaunch_ReachesTheDesktopsAttributionOnce()
     {
         using var data = new TempFolder();
-        using (var run = GameRun.Start(data.Path, before: w => w.Prefs.SetInt("ZP_PLAYER_LAUNCH_COUNT1", 19)))
+        using (var run = TestMatch.Boot(data.Path, before: w => w.Prefs.SetInt("ZP_PLAYER_LAUNCH_COUNT1", 19)))
         {
             run.Host.StepFrames(1);
             run.Root.mmpManager.Init();
             Assert.Equal(1, LocalAttributionSdk.SentCount("20_game_launch"));
         }
-        using var next = GameRun.Start(data.Path);
+        using var next = TestMatch.Boot(data.Path);
         next.Host.StepFrames(1);
         next.Root.mmpManager.Init();
         Assert.Equal(1, LocalAttributionSdk.SentCount("20_game_launch"));

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using ArenaBrawl.Tests.Desktop;
 using ArenaBrawl.Tests.Engine;
-using ArenaBrawl.Tests.Game.Menus;
+
 using static ArenaBrawl.AnalyticsManager;
 using States = ArenaBrawl.Game.States;
 
@@ -57,7 +57,7 @@ public sealed class SessionRecordTests
     public void TimeLoad_TheFirstTenFramesRounded_TiesToEven(float fps, int expected)
     {
         using var sink = new SessionSink();
-        using var run = GameRun.Start(options: sink.Options);
+        using var run = TestMatch.Boot(options: sink.Options);
         for (int i = 0; i < 30; i++) run.World.RunFrame(1f / fps);
 
         run.Root.analyticsManager.SessionEnd();
@@ -70,7 +70,7 @@ public sealed class SessionRecordTests
     [Fact]
     public void Games_StartedAndFinished_CountStartsLessFinishesWinsAndLosses()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var root = run.Root;
 
@@ -91,7 +91,7 @@ public sealed class SessionRecordTests
     [Fact]
     public void AbandonedMatch_FromTheHud_IsFinishedAsALoss_AndTheNextStartCounts()
     {
-        using var run = GameRun.Start(regularArenas: 0, eventArenas: 0);
+        using var run = TestMatch.Boot(regularArenas: 0, eventArenas: 0);
         run.Host.StepFrames(1);
         run.Click("bPlay");
         Assert.Equal(States.Playing, run.Game.state);
@@ -110,7 +110,7 @@ public sealed class SessionRecordTests
     public void Pause_EndsTheSessionAndTheReturnStartsANewOne_WithoutCountingThePauseAsAFrame()
     {
         using var sink = new SessionSink();
-        using var run = GameRun.Start(options: sink.Options);
+        using var run = TestMatch.Boot(options: sink.Options);
         run.Host.StepFrames(20);
         var analytics = run.Root.analyticsManager;
         string first = analytics.GetSession().key!;
@@ -132,7 +132,7 @@ public sealed class SessionRecordTests
     [Fact]
     public void CustomEvents_OutsideZeroTo63_AreRefusedWithTheError()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         var analytics = run.Root.analyticsManager;
 
@@ -148,7 +148,7 @@ public sealed class SessionRecordTests
     [Fact]
     public void Urls_DevelopmentBaseOnlyInDevelopmentMode_AndNeverForProduction()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         RequestManager.URL_PROD = "https://prod.example/v";
         RequestManager.URL_DEV = "http://127.0.0.1:5080/v";
 
@@ -162,7 +162,7 @@ public sealed class SessionRecordTests
     [Fact]
     public void NoBackEndAddress_SkipsEveryPost_WithOneLine()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(1);
         RequestManager.URL_PROD = RequestManager.URL_DEV = "";
 
@@ -178,7 +178,7 @@ public sealed class SessionRecordTests
     public void TwoMatchesThenQuit_PostsOneSessionWithBothGamesAndTheKills()
     {
         using var sink = new SessionSink();
-        using (var run = GameRun.Start(options: sink.Options, regularArenas: 0, eventArenas: 0))
+        using (var run = TestMatch.Boot(options: sink.Options, regularArenas: 0, eventArenas: 0))
         {
             run.Host.StepFrames(1);
             WinAMatch(run);
@@ -198,14 +198,14 @@ public sealed class SessionRecordTests
     [Fact]
     public void DeadBackEnd_AtQuit_TheRunStillEnds()
     {
-        using var run = GameRun.Start(options: new BootOptions { BackendUrl = $"http://127.0.0.1:{LocalHttpServer.FreePort()}/v" });
+        using var run = TestMatch.Boot(options: new BootOptions { BackendUrl = $"http://127.0.0.1:{LocalHttpServer.FreePort()}/v" });
         run.Host.StepFrames(5);
         run.Root.analyticsManager.SessionEnd();
         run.Host.StepFrames(5);
         Assert.DoesNotContain(run.Lines, l => l.Level >= ArenaBrawl.Engine.LogLevel.Warning && l.Message.Contains("Request"));
     }
 
-    private static void WinAMatch(GameRun run)
+    private static void WinAMatch(TestMatch run)
     {
         run.Click("bPlay");
         run.Host.StepSeconds(3.5f);

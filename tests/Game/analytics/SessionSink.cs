@@ -27,7 +27,7 @@ internal sealed class SessionSink : IDisposable
     public BootOptions Options => new() { BackendUrl = _server.Url + "v" };
 
     /// <summary>The session of the last post, once the run's requests in flight have ended.</summary>
-    public AnalyticsManager.SessionData Last(GameRun run)
+    public AnalyticsManager.SessionData Last(TestMatch run)
     {
         Assert.True(run.World.Web.WaitForPending(TimeSpan.FromSeconds(10)), "the post ended");
         return JsonSerializer.Deserialize<AnalyticsManager.AppData>(Posts.Last().Body, FoundryJson.Options)!.session!;

@@ -67,6 +67,6 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Empty(run.Localisation());
     }
 
-    private GameRun Start(string system) =>
-        GameRun.Start(_dataDir, new BootOptions { ReadSystemLanguage = () => system });
+    private TestMatch Start(string system) =>
+        TestMatch.Boot(_dataDir, new BootOptions { ReadSystemLanguage = () => system });
 }

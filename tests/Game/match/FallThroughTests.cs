@@ -22,8 +22,8 @@ public sealed class FallThroughTests
     [MemberData(nameof(EveryArena))]
     public void BotsOnTheHomeScreen_StayOnTheirFloorWithoutGatheringSpeed(bool isEvent, int index)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent, index);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent, index);
         var fighters = map.GetCharacters().ToArray();
         var starts = fighters.Select(f => f.Node.Position).ToArray();
 
@@ -42,8 +42,8 @@ public sealed class FallThroughTests
     [Fact]
     public void ArenaWithoutFallDeath_AFighterBelowTheWorld_IsBackAtItsStartPointAndStopped()
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, true, 0);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(true, 0);
         Assert.True(map.noBorder);
         run.Game.state = States.Playing;
         var bot = map.GetCharacters().First(c => c.isBot);

@@ -7,21 +7,16 @@ namespace ArenaBrawl.Tests.Game.Menus;
 public sealed class ResultTests
 {
     // A ROYAL match played to its end with these fighters alive (fighter 0 is the player's).
-    private static GameRun EndRoyal(params bool[] alive)
-    {
-        var run = MenuDriver.StartAtHome();
-        EndAgain(run, alive);
-        return run;
-    }
+    private static TestMatch EndRoyal(params bool[] alive) => TestMatch.Boot().Home().With(run => EndAgain(run, alive));
 
-    private static void EndAgain(GameRun run, params bool[] alive)
+    private static void EndAgain(TestMatch run, params bool[] alive)
     {
         run.Game.state = States.Playing;
-        run.Fighters(alive);
+        run.ArenaFighters(alive);
         run.Game.state = States.Win;
     }
 
-    private static Sprite? Badge(GameRun run, int placing) => ZPBehaviour.RESOURCESMANAGER!.GetRankSprite(placing);
+    private static Sprite? Badge(TestMatch run, int placing) => ZPBehaviour.RESOURCESMANAGER!.GetRankSprite(placing);
 
     [Fact]
     public void Win_CountsPodiumAndFirstPlace_ShowsTheWinnersBadge_DrawsTheNextArena_ThenNext()
@@ -120,10 +115,10 @@ public sealed class ResultTests
     [Fact]
     public void Deathmatch_FirstInTheRankingAndAlive_GetsTheWinnersBadge_NoArenaIsDrawn_AndTheButtonSaysNext()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        run.Fighters(true, true, true, true);
+        run.ArenaFighters(true, true, true, true);
         run.Game.state = States.Win;
         var win = run.Game.menuWin;
 
@@ -140,7 +135,7 @@ public sealed class ResultTests
     [InlineData(false, "Réessayer")]
     public void ButtonLabel_IsTranslated(bool won, string label)
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage("FR");
 
         EndAgain(run, won ? [true, false] : [false, true, true]);
@@ -151,12 +146,12 @@ public sealed class ResultTests
     [Fact]
     public void Draw_SpinsThroughTheIcons_AndLandsOnTheDrawnArena()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var draw = run.Game.menuWin.menuRandomMap!;
         var icons = Enumerable.Range(0, 4).Select(i => new SpriteBuilder(4, 4).Build("Icon " + i)).ToArray();
         draw.iconMaps = icons;
         run.Game.state = States.Playing;
-        run.Fighters(true, false);
+        run.ArenaFighters(true, false);
         run.Game.state = States.Win;
         run.Game.menuWin.Display();
 

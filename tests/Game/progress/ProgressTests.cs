@@ -6,7 +6,7 @@ public sealed class ProgressTests
     [Fact]
     public void FreshInstall_ReadsEveryDefault()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Data;
         var framework = run.Root.dataManager;
 
@@ -24,8 +24,7 @@ public sealed class ProgressTests
     [Fact]
     public void Levels_PrevStopsAtOneAndBothRedrawTheNextArena()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var draws = new HashSet<int>();
 
         for (int i = 0; i < 30; i++)
@@ -42,7 +41,7 @@ public sealed class ProgressTests
     [Fact]
     public void Stats_CountOverallAndPerWeapon()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         for (int i = 0; i < 2; i++)
         {
@@ -57,7 +56,7 @@ public sealed class ProgressTests
     [Fact]
     public void ImplicitUnlocks_AskingMarksTheDefaultsUnlocked()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         Assert.False(run.Data.IsUnlockWeapon("Axe"));
         Assert.False(run.Data.IsUnlockNumCharacter(3));
@@ -79,7 +78,7 @@ public sealed class ProgressTests
     [InlineData("", "friendly", true)]
     public void CheckProfanity_FollowsTheSheet(string sheet, string name, bool allowed)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Data.profanitySheet = new TextAsset("sheet", sheet);
         run.Data.ProcessProfanityList();
 
@@ -89,7 +88,7 @@ public sealed class ProgressTests
     [Fact]
     public void ShippedProfanitySheet_HasOnlyNonEmptyLowerCaseEntries()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         var words = run.Data.profanityList;
         Assert.True(words.Count > 20);
@@ -101,7 +100,7 @@ public sealed class ProgressTests
     [Fact]
     public void SoundSwitches_EffectsFollowTheVolumeAndMusicDoesNot()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Root.dataManager;
         data.SetSoundEffectVolume(0f);
         data.SetSoundMusicVolume(0f);
@@ -115,7 +114,7 @@ public sealed class ProgressTests
     [Fact]
     public void Milestones_AreSentOncePerInstall()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Root.dataManager;
 
         for (int i = 0; i < 11; i++) data.IncrementInterstitialsNb();

@@ -60,7 +60,7 @@ public sealed class StoredValueTests : IDisposable
     public void EveryReadPath_OnABadStoredValue_GivesItsDefault_WithOneWarning(string path, string bad)
     {
         var (key, kind, read, expected) = ReadPaths[path];
-        using var run = GameRun.Start(_dataDir);
+        using var run = TestMatch.Boot(_dataDir);
         string storageKey = ADataManager.GetKey(key);
         (int storedKind, string value) = bad switch
         {
@@ -83,7 +83,7 @@ public sealed class StoredValueTests : IDisposable
     [Fact]
     public void LevelAndCounters_AtTheLargestInt_StayThere()
     {
-        using var run = GameRun.Start(_dataDir);
+        using var run = TestMatch.Boot(_dataDir);
         var data = ZPManager.instance!.dataManager;
         foreach (string key in new[] { "LEVEL", "STATS_KILLSAxe", "ZP_PLAYER_LAUNCH_COUNT", "ZP_PLAYER_GAME_COUNT", "INTERSTITIALS_NB", "REWARDEDS_NB" })
             ADataManager.SetInt(key, int.MaxValue);
@@ -117,7 +117,7 @@ public sealed class StoredValueTests : IDisposable
     [InlineData("", null)]
     public void NamesReadFromTheStore_AreCleanedAndClippedLikeTypedOnes(string stored, string? shown)
     {
-        using var run = GameRun.Start(_dataDir);
+        using var run = TestMatch.Boot(_dataDir);
         string text = System.Text.RegularExpressions.Regex.Unescape(stored);
         ADataManager.SetString("USERNAME", text);
         ADataManager.SetString("PSEUDO", text);

@@ -8,7 +8,7 @@ public sealed class RootTests
     [Fact]
     public void Boot_RegistersEveryManagerAndKeepsTheRootAcrossSceneLoads()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var root = run.Root;
 
         Assert.Same(root, BaseManager.zpManager);
@@ -31,7 +31,7 @@ public sealed class RootTests
     [Fact]
     public void SecondRoot_FromABootstrapOrATemplateCopy_LeavesOnlyTheFirst()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var first = run.Root;
 
         ZPBootstrapper.Bootstrap(run.World);
@@ -49,7 +49,7 @@ public sealed class RootTests
     [InlineData(false, true, true)]
     public void OptionalLogs_OnlyTestBuildsKeepThem(bool developmentBuild, bool debugBuild, bool kept)
     {
-        using var run = GameRun.Start(options: new BootOptions { DevelopmentBuild = developmentBuild, DebugBuild = debugBuild },
+        using var run = TestMatch.Boot(options: new BootOptions { DevelopmentBuild = developmentBuild, DebugBuild = debugBuild },
             before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH,
                 new TextAsset(ZPConfig.RESOURCE_PATH, "{\"activeLogs\": \"FDResourceLoad, FDRequests\", \"ABDebugLog\": true}")));
 
@@ -61,8 +61,7 @@ public sealed class RootTests
     [Fact]
     public void GameStartAndFinish_RepeatsAreIgnoredAndCountersMoveOncePerGame()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var root = run.Root;
 
         root.OnGameFinished(true);
@@ -86,7 +85,7 @@ public sealed class RootTests
     [Fact]
     public void GameFinish_WithAScoreThatIsNotJson_LogsAndReportsAnEmptyObject()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Root.OnGameStarted(2);
 
         run.Root.OnGameFinished(false, float.NaN);

@@ -12,9 +12,9 @@ namespace ArenaBrawl.Tests.Game.Fighters.Components;
 /// </summary>
 internal sealed class BareFighters : IDisposable
 {
-    private BareFighters(GameRun run) => Run = run;
+    private BareFighters(TestMatch run) => Run = run;
 
-    public GameRun Run { get; }
+    public TestMatch Run { get; }
 
     public World World => Run.World;
 
@@ -24,7 +24,7 @@ internal sealed class BareFighters : IDisposable
 
     public static BareFighters Start()
     {
-        var field = new BareFighters(GameRun.Start(fighters: 0));
+        var field = new BareFighters(TestMatch.Boot(fighters: 0));
         field.Run.Host.StepFrames(1);
         var floor = field.World.CreateObject("Floor", field.Game.map!.Object);
         floor.Layer = GameLayers.GroundLayer;
