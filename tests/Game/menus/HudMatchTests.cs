@@ -56,7 +56,7 @@ public sealed class HudMatchTests
         field.Meet(field.Player, field.Fighters[1]);
 
         var hud = field.Game.menuGame;
-        Assert.Equal("1 Frags \nYou killed Bot1 with a Axe !", RichText.Strip(hud.killText!.Content));
+        Assert.Equal("1 Frags \nYou killed Bot1 with the Axe !", RichText.Strip(hud.killText!.Content));
         Assert.Contains(field.Game.showMessages!.tMessage!.Content, new[] { "PERFECT", "NICE", "WOW", "GOOD" });
         Assert.Equal(States.Playing, field.Game.state);
     }
@@ -111,7 +111,7 @@ public sealed class HudMatchTests
     }
 
     [Fact]
-    public void PowerButton_UsedWhenTheMatchEnds_IsUsableAgainNextMatch_AndWithANewWeapon()
+    public void PowerButton_ANewWeaponKeepsTheCooldown_AndTheNextMatchStartsUsable()
     {
         using var field = Start(bots: 1);
         field.Run.Data.UnlockSpell("Axe");
@@ -125,6 +125,10 @@ public sealed class HudMatchTests
         Assert.False(button.Interactable);
 
         field.Arm(field.Player, Weapon.WeaponType.Scissor);
+        Assert.False(button.Interactable);                  // the Axe's power ended with its drop: its cooldown runs
+        field.Run.Host.StepSeconds(MenuGame.POWER_COOLDOWN - 0.5f);
+        Assert.False(button.Interactable);
+        field.Run.Host.StepSeconds(0.6f);
         Assert.True(button.Interactable);
         field.Run.Click("bWeaponPower");
 

@@ -139,15 +139,8 @@ public sealed class DataManager : ZPBehaviour
             : new List<string>(profanitySheet.text.Split(ProfanitySeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>True when <paramref name="word"/> contains none of the forbidden words (exact, case-sensitive).</summary>
-    public bool CheckProfanity(string word)
-    {
-        foreach (var entry in profanityList)
-        {
-            if (word.Contains(entry, StringComparison.Ordinal)) return false;
-        }
-        return true;
-    }
+    /// <summary>True when the name <paramref name="word"/> holds none of the forbidden words, as a word of its own (see <see cref="NameCheck"/>).</summary>
+    public bool CheckProfanity(string word) => NameCheck.IsClean(word, profanityList);
 
     private void RedrawMap()
     {
