@@ -48,7 +48,7 @@ public sealed class HudMatchTests
         field.Meet(field.Player, field.Fighters[1]);
 
         var hud = field.Game.menuGame;
-        Assert.Equal("1 Frags \nYou killed Bot1 with a Axe !", RichText.Strip(hud.killText!.Content));
+        Assert.Equal("1 Frags \nYou killed Bot1 with the Axe !", RichText.Strip(hud.killText!.Content));
         Assert.Contains(field.Game.showMessages!.tMessage!.Content, new[] { "PERFECT", "NICE", "WOW", "GOOD" });
         Assert.Equal(States.Playing, field.Game.state);
     }
@@ -103,7 +103,7 @@ public sealed class HudMatchTests
     }
 
     [Fact]
-    public void PowerButton_UsedWhenTheMatchEnds_IsUsableAgainNextMatch_AndWithANewWeapon()
+    public void PowerButton_ANewWeaponKeepsTheCooldown_AndTheNextMatchStartsUsable()
     {
         using var field = Start(bots: 1);
         field.Data.UnlockSpell("Axe");
@@ -117,6 +117,10 @@ public sealed class HudMatchTests
         Assert.False(button.Interactable);
 
         field.Equip(field.Player, Weapon.WeaponType.Scissor);
+        Assert.False(button.Interactable);                  // the Axe's power ended with its drop: its cooldown runs
+        field.Host.StepSeconds(MenuGame.POWER_COOLDOWN - 0.5f);
+        Assert.False(button.Interactable);
+        field.Host.StepSeconds(0.6f);
         Assert.True(button.Interactable);
         field.Click("bWeaponPower");
 

@@ -83,7 +83,7 @@ public sealed class HudTests
     [InlineData(3, "Triple ")]
     [InlineData(4, "Quadra ")]
     [InlineData(5, "Penta ")]
-    [InlineData(6, "Sexta")]
+    [InlineData(6, "Sexta ")]
     [InlineData(7, "Septa ")]
     [InlineData(8, "Octa ")]
     [InlineData(9, "A lot of ")]
@@ -94,7 +94,7 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void SixChainedKills_SextaRunsIntoKillWithoutABlank()
+    public void SixChainedKills_SextaIsFollowedByABlankLikeEveryChainWord()
     {
         using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
@@ -103,7 +103,7 @@ public sealed class HudTests
         for (int i = 0; i < 6; i++) hud.DisplayFragText("Bob");
 
         Assert.Equal(6, hud.chainedKillCounter);
-        Assert.Equal("SextaKill !", hud.chainedKillText!.Content);
+        Assert.Equal("Sexta Kill !", hud.chainedKillText!.Content);
     }
 
     [Theory]
@@ -179,9 +179,10 @@ public sealed class HudTests
     [Fact]
     public void FragText_NamesShowAsWritten_AndCannotRestyleTheMessage()
     {
-        string text = MenuGame.FragText(3, "<color=#00FF00>Eve</color><size=300>", "Bat");
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
+        string text = run.Hud.FragText(3, "<color=#00FF00>Eve</color><size=300>", "Bat");
 
-        Assert.Equal("3 Frags \nYou killed <color=#00FF00>Eve</color><size=300> with a Bat !", RichText.Strip(text));
+        Assert.Equal("3 Frags \nYou killed <color=#00FF00>Eve</color><size=300> with the Bat !", RichText.Strip(text));
         var red = RichText.Parse(text).Where(s => s.Color == new Color(1f, 0f, 0f)).Select(s => s.Text);
         Assert.Equal("3 Frags", string.Concat(red));
         var yellow = RichText.Parse(text).Where(s => s.Color == new Color(1f, 1f, 0f)).Select(s => s.Text);

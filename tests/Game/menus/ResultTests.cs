@@ -49,16 +49,16 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void Defeat_WithOneFighterLeft_CountsPodiumAndFirstPlace_ShowsBadge1_AndDrawsNoArena()
+    public void Defeat_WithOneFighterLeft_IsSecond_CountsThePodiumButNoFirstPlace_AndDrawsNoArena()
     {
         using var run = EndRoyal(false, true, false, false);
         var win = run.Game.menuWin;
         int arena = run.Game.mapRnd;
 
         run.Host.StepSeconds(1.1f);
-        Assert.Equal(1, win.menuRank!.placing);
-        Assert.Same(Badge(run, 1), win.menuRank.rank!.Sprite);
-        Assert.Equal((1, 1), (run.Data.GetStats("PODIUM", ""), run.Data.GetStats("TOP1", "")));
+        Assert.Equal(2, win.menuRank!.placing);
+        Assert.Same(Badge(run, 2), win.menuRank.rank!.Sprite);
+        Assert.Equal((1, 0), (run.Data.GetStats("PODIUM", ""), run.Data.GetStats("TOP1", "")));
         Assert.Equal("DEFEAT", win.menuRank.tCaption!.key);
 
         run.Host.StepSeconds(2.6f);
@@ -72,10 +72,10 @@ public sealed class ResultTests
     }
 
     [Theory]
-    [InlineData(new[] { false, true, true, true }, 3, 1)]
-    [InlineData(new[] { false, true, true, false }, 2, 1)]
-    [InlineData(new[] { false, false, false, false }, 1, 1)]   // the last two fell together
-    public void Defeat_PlacingIsTheNumberLeftAlive(bool[] alive, int placing, int podium)
+    [InlineData(new[] { false, true, true, true }, 4, 0)]
+    [InlineData(new[] { false, true, true, false }, 3, 1)]
+    [InlineData(new[] { false, false, false, false }, 2, 1)]   // the last two fell together: nobody won
+    public void Defeat_PlacingIsOneBehindTheFightersLeftAlive_AndNeverFirst(bool[] alive, int placing, int podium)
     {
         using var run = EndRoyal(alive);
 
@@ -83,7 +83,7 @@ public sealed class ResultTests
 
         Assert.Equal(placing, run.Game.menuWin.menuRank!.placing);
         Assert.Equal(podium, run.Data.GetStats("PODIUM", ""));
-        Assert.Equal(placing == 1 ? 1 : 0, run.Data.GetStats("TOP1", ""));
+        Assert.Equal(0, run.Data.GetStats("TOP1", ""));
     }
 
     [Fact]
@@ -97,7 +97,7 @@ public sealed class ResultTests
         Assert.True(win.shouldActiveFree);
 
         run.Host.StepSeconds(1.1f);
-        Assert.Equal(2, win.menuRank!.placing);
+        Assert.Equal(3, win.menuRank!.placing);                 // two rivals left: third
         run.Host.StepSeconds(3f);
         Assert.True(win.menuRandomMap!.Object.ActiveSelf);
         var drawn = win.mapIdEvent;

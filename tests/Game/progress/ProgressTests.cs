@@ -69,13 +69,23 @@ public sealed class ProgressTests
 
     [Theory]
     [InlineData("fuck, shit", "shitlord", false)]
-    [InlineData("fuck, shit", "SHITLORD", true)]      // the sheet match is case-sensitive; callers lower-case
+    [InlineData("fuck, shit", "SHITLORD", false)]     // capitals hide nothing
     [InlineData("fuck, shit", "friendly", true)]
     [InlineData("fuck, shit, ", "friendly", true)]    // empty pieces are dropped: an empty entry would be in every name
     [InlineData("fuck, , shit", "friendly", true)]
     [InlineData("fuck, , shit", "shitty", false)]
     [InlineData("fuck, shit\n", "shitty", false)]     // a line break at the end of the file is not part of the word
     [InlineData("", "friendly", true)]
+    [InlineData("puta, cunt", "Reputable", true)]     // a forbidden word inside another word is no forbidden word
+    [InlineData("puta, cunt", "Scunthorpe", true)]
+    [InlineData("puta, cunt", "la puta", false)]      // one of its words
+    [InlineData("fuck, shit", "BadShit", false)]      // words run together by capitals
+    [InlineData("fuck, shit", "Sh1t", false)]         // digits for letters
+    [InlineData("fuck, shit", "fuuuuck", false)]      // letters held
+    [InlineData("fuck, shit", "f.u.c.k", false)]      // letters spread out
+    [InlineData("fuck, shit", "F U C K", false)]
+    [InlineData("merde, salope", "Mérde", false)]     // accents
+    [InlineData("fuck, shit", "Shift", true)]
     public void CheckProfanity_FollowsTheSheet(string sheet, string name, bool allowed)
     {
         using var run = TestMatch.Boot();

@@ -66,6 +66,8 @@ public sealed partial class Game
             case States.Home:
                 HideAllMenus();
                 menuHome.Display();
+                // The mode chosen on the home screen holds until the player changes it.
+                _gameMode = dataManager.GetGameMode();
                 Reset();
                 menuHome.Init();
                 break;

@@ -22,6 +22,8 @@ public sealed class DataManager : ZPBehaviour
     public static readonly string STATS_ = "STATS_";
     public static readonly string UNLOCK_SPELL = "UNLOCK_SPELL";
     public static readonly string UNLOCK_SKIN = "UNLOCK_SKIN";
+    public static readonly string GAME_MODE = "GAME_MODE";
+    public static readonly string START_WEAPON = "START_WEAPON";
 
     public static readonly int DEFAULT_LEVEL = 1;
 
@@ -43,6 +45,19 @@ public sealed class DataManager : ZPBehaviour
     }
 
     public int GetLevel() => ADataManager.GetInt(LEVEL, DEFAULT_LEVEL);
+
+    /// <summary>The mode chosen on the home screen; ROYAL until one is chosen, or when the stored one is unknown.</summary>
+    public Game.GameMode GetGameMode() =>
+        ADataManager.GetInt(GAME_MODE) == (int)Game.GameMode.DEATHMATCH ? Game.GameMode.DEATHMATCH : Game.GameMode.ROYAL;
+
+    /// <summary>Stores the mode chosen on the home screen.</summary>
+    public void SetGameMode(Game.GameMode mode) => ADataManager.SetInt(GAME_MODE, (int)mode);
+
+    /// <summary>The internal name of the chosen start weapon, "" before any choice.</summary>
+    public string GetStartWeapon() => ADataManager.GetString(START_WEAPON);
+
+    /// <summary>Stores the chosen start weapon by its internal name, which stays valid when the catalogue's order changes.</summary>
+    public void SetStartWeapon(string weaponName) => ADataManager.SetString(START_WEAPON, weaponName);
 
     /// <summary>Stores level + 1, redraws the next map index and returns the new level.</summary>
     public int NextLevel()
@@ -139,15 +154,8 @@ public sealed class DataManager : ZPBehaviour
             : new List<string>(profanitySheet.text.Split(ProfanitySeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>True when <paramref name="word"/> contains none of the forbidden words (exact, case-sensitive).</summary>
-    public bool CheckProfanity(string word)
-    {
-        foreach (var entry in profanityList)
-        {
-            if (word.Contains(entry, StringComparison.Ordinal)) return false;
-        }
-        return true;
-    }
+    /// <summary>True when the name <paramref name="word"/> holds none of the forbidden words, as a word of its own (see <see cref="NameCheck"/>).</summary>
+    public bool CheckProfanity(string word) => NameCheck.IsClean(word, profanityList);
 
     private void RedrawMap()
     {
