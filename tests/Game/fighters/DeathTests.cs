@@ -54,7 +54,7 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void PlayerFallingOutOfTheWorld_DiesAtOnceWithoutARescueOffer_AndLoses()
+    public void PlayerFallingOutOfTheWorld_GetsTheRescueOffer_RefusedItLosesAndTheFallCountsAsADeath()
     {
         using var field = TestMatch.Combat(bots: 1);
         field.PlayVulnerable();
@@ -62,13 +62,39 @@ public sealed class DeathTests
         player.Node.Position = new Vector3(5f, -9f, 0f);
 
         field.Host.AdvanceSeconds(2f);
+        Assert.True(field.Rescue.Object.ActiveSelf);
+        Assert.Equal(0f, field.World.Time.TimeScale);
+        field.Rescue.Hide(false);
+        field.Host.AdvanceSeconds(0.5f);
 
         Assert.False(player.isAlive);
-        Assert.False(field.Rescue.Object.ActiveSelf);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.Equal(1, field.Sounds("Death"));
         Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
         Assert.False(field.Game.menuWin.IsNext);
+        Assert.Equal(1, field.Data.GetStats("DEATHS", ""));
+    }
+
+    [Fact]
+    public void PlayerFallingOutOfTheWorld_SavedByTheRescue_IsBackAtItsStartPoint_Stopped()
+    {
+        using var field = TestMatch.Combat(bots: 1);
+        field.PlayVulnerable();
+        var player = field.Player;
+        var start = new Vector3(-2f, 0f, 1f);
+        player.startPoint = field.World.CreateObject("Start", field.Map.Object).Node;
+        player.startPoint.Position = start;
+        player.Node.Position = new Vector3(5f, -9f, 0f);
+        field.Host.AdvanceSeconds(2f);
+
+        field.Rescue.Hide(true);
+        field.Host.AdvanceSeconds(0.1f);
+
+        Assert.True(player.isAlive);
+        Assert.True(Vector3.Distance(start, player.Node.Position) < 0.3f, $"at {player.Node.Position}, start {start}");
+        Assert.True(player.timerInvicibility > 2.5f);
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+        Assert.Equal(0, field.Data.GetStats("DEATHS", ""));
     }
 
     [Fact]

@@ -4,18 +4,18 @@ namespace ArenaBrawl;
 
 public sealed partial class FighterMotion
 {
+    /// <summary>A fighter that fell below the world (or was saved from a fall) goes back to its start point, stopped.</summary>
+    public void BackFromFall()
+    {
+        BackToStart();
+        if (body is { } rigidbody) rigidbody.Velocity = System.Numerics.Vector3.Zero;
+    }
+
     /// <summary>
     /// Puts the fighter back on its own start point (the water's way out), the player's camera with
     /// it. The point is the one remembered at creation: its sibling index would name another
     /// fighter's point once an inactive start point comes before it.
     /// </summary>
-    private void BackFromBelowTheWorld()
-    {
-        World.Log.Warning($"[Character] '{Name}' fell below the world at {Node.Position}; back to its start point.");
-        BackToStart();
-        if (body is { } rigidbody) rigidbody.Velocity = System.Numerics.Vector3.Zero;
-    }
-
     public void BackToStart()
     {
         var startPoint = character.startPoint;

@@ -105,7 +105,11 @@ public sealed partial class FighterMotion : FighterPart
         if (!EngineObject.Alive(map)) return false;
         if (map.noBorder)
         {
-            if (character.isOutOfWorld && character.isAlive) BackFromBelowTheWorld();
+            if (character.isOutOfWorld && character.isAlive)
+            {
+                World.Log.Warning($"[Character] '{Name}' fell below the world at {Node.Position}; back to its start point.");
+                BackFromFall();
+            }
             return false;
         }
         character.vitals.DieIfOutOfWorld();

@@ -25,8 +25,8 @@ public sealed partial class FighterVitals
     /// <summary>
     /// A deadly hit at <paramref name="fx"/> by <paramref name="weapon"/> (none for a fall or a shot
     /// whose shooter holds no weapon). Ignored on an invincible or dead fighter and outside Playing.
-    /// In ROYAL the player's fighter, hit inside the world, first gets the rescue offer with the game
-    /// frozen; a fighter that fell out of the world dies at once, as there is nowhere to save it.
+    /// In ROYAL the player's fighter first gets the rescue offer with the game frozen, also after a
+    /// fall out of the world: saved, it is put back at its start point.
     /// </summary>
     public void Die(Vector3 fx, Weapon? weapon, float deathForce = DefaultDeathForce)
     {
@@ -37,7 +37,7 @@ public sealed partial class FighterVitals
             character.motion.StopMove();
             if (character.IsPlayer()) character.motion.isControlable = false;
         }
-        else if (character.IsPlayer() && !isOutOfWorld)
+        else if (character.IsPlayer())
         {
             if (g.menuGame?.uiRescue is { } offer)
             {
@@ -73,6 +73,7 @@ public sealed partial class FighterVitals
             {
                 _timerInvicibility = RescueInvincibility;
                 motion.isControlable = true;
+                if (isOutOfWorld) motion.BackFromFall();
             }
             else _Die(fx, weapon, deathForce);
         });
@@ -121,6 +122,8 @@ public sealed partial class FighterVitals
             PushChest(killerNode, deathForce);
         }
 
+        // Every death of the player counts, a fall or a hazard too; a weapon's deaths only by that weapon.
+        if (character.IsPlayer()) dataManager.SetStats(StatDeaths, "");
         if (killer is not null && killer.GetWeapon() is { } weapon)
         {
             if (weapon.weaponType != Weapon.WeaponType.None) zpManager.analyticsManager.AddCustomEvent((int)weapon.weaponType + 3, 1);
@@ -147,7 +150,6 @@ public sealed partial class FighterVitals
         string name = weapon.weaponName;
         if (character.IsPlayer())
         {
-            data.SetStats(StatDeaths, "");
             data.SetStats(StatDeaths, name);
             return;
         }
