@@ -16,6 +16,12 @@ public sealed record BootOptions
     /// </summary>
     public Func<string?>? ReadSystemLanguage { get; init; }
 
+    /// <summary>
+    /// Opens a web page (an absolute http or https address, already checked) in the desktop's
+    /// browser and says whether it started. Null: this host opens no pages.
+    /// </summary>
+    public Func<string, bool>? OpenUrl { get; init; }
+
     private static bool IsDebugAssembly
     {
         get

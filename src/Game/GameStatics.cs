@@ -18,6 +18,9 @@ public static class GameStatics
     /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
     internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
 
+    /// <summary>Opens a checked web address in the desktop's browser (from the boot options); null when the host opens none.</summary>
+    internal static Func<string, bool>? OpenUrl { get; private set; }
+
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
 
@@ -26,6 +29,7 @@ public static class GameStatics
     {
         _world = null;
         ReadSystemLanguage = SystemLanguage.Read;
+        OpenUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -45,6 +49,7 @@ public static class GameStatics
     {
         _world = world;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
+        OpenUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

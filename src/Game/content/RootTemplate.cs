@@ -25,15 +25,8 @@ internal static class RootTemplate
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
         root.AddComponent<MmpManager>();
         root.AddComponent<SoundManager>();
-        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
+        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowLayout.Build(world);
         root.AddComponent<AnalyticsSdkManager>();
         return root;
-    }
-
-    private static SceneObject SettingsWindowTemplate(World world)
-    {
-        var window = world.CreateTemplate("SettingsWindow");
-        window.AddComponent<SettingsWindow>();
-        return window;
     }
 }

@@ -22,6 +22,15 @@ public sealed class ZPConfig
     private const string DeviceKeyKey = "ZP_DEVICE_KEY";
 
     public string gameZpId = "";
+
+    /// <summary>The code that unlocks the debug window on a device; an empty code unlocks nothing.</summary>
+    public string debugUnlockCode = "";
+
+    /// <summary>The store page a high rating opens (an http or https address); empty just thanks the player.</summary>
+    public string storePageUrl = "";
+
+    /// <summary>The publisher's privacy-policy page (an http or https address) that the data-privacy button opens.</summary>
+    public string privacyPolicyUrl = "";
     public bool Vibration;
     public bool VibrationDebugLog;
     public bool SoundEffect;
