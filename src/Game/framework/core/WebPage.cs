@@ -23,6 +23,11 @@ public static class WebPage
     public static bool Open(string? address, string tag)
     {
         var log = GameStatics.World.Log;
+        if (string.IsNullOrEmpty(address))
+        {
+            log.Warning($"{tag}No web address is configured; nothing is opened.");
+            return false;
+        }
         if (!IsWebAddress(address))
         {
             log.Warning($"{tag}'{address}' is not an http or https address; it is not opened.");

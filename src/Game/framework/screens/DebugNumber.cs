@@ -24,6 +24,6 @@ public sealed class DebugNumber
     public double Value
     {
         get => Convert.ToDouble(_get(), CultureInfo.InvariantCulture);
-        set => _set(_type == typeof(float) ? (float)value : value);
+        set => _set(_type == typeof(float) ? (object)(float)value : value);
     }
 }

@@ -211,5 +211,11 @@ public partial class SettingsWindow : Behaviour
         bVersion?.OnClick.AddListener(OnVersionPressed);
     }
 
-    private static bool IsShown(Behaviour? control) => control is not null && control.Object.ActiveSelf;
+    // A control counts as shown when neither it nor a row holding it inside the card is hidden.
+    private bool IsShown(Behaviour? control)
+    {
+        for (var node = control?.Object.Node; node is not null && node.Object != panelBts; node = node.Parent)
+            if (!node.Object.ActiveSelf) return false;
+        return control is not null;
+    }
 }
