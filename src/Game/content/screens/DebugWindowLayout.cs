@@ -32,11 +32,11 @@ internal static class DebugWindowLayout
 
     private static void Unlock(SceneObject root, SettingsDebugWindow window)
     {
-        var popup = Dialog(root, "pwdPopup", 760f, "DEBUG", "Enter the tester code of this game");
-        window.pwdPopup = popup;
-        window.pwdInput = Field(popup, "pwdInput", 430f);
+        var popup = Dialog(root, "pwdPopup", 760f, "DEBUG", "Enter the tester code of this game", veil: false);
+        window.pwdPopup = popup.Object;
+        window.pwdInput = Field(popup.Card, "pwdInput", 430f);
         window.pwdInput.IsPassword = true;
-        (window.bPwdCancel, window.bPwdOk) = Choices(popup, "bPwdCancel", "bPwdOk", "UNLOCK");
+        (window.bPwdCancel, window.bPwdOk) = Choices(popup.Card, "bPwdCancel", "bPwdOk", "UNLOCK");
     }
 
     private static void Main(SceneObject root, SettingsDebugWindow window)
@@ -74,9 +74,9 @@ internal static class DebugWindowLayout
 
     private static void AbWindow(SceneObject root, SettingsDebugWindow window)
     {
-        var dialog = Dialog(root, "abInputWindow", 860f, "A/B SAMPLE", "Choosing one deletes every stored value and quits");
-        window.abInputWindow = dialog;
-        var box = MenuStyle.Card(dialog, "abDropdown", new Vector2(0.5f, 1f), new Vector2(Inner - 180f, 130f), new Vector2(0f, -290f),
+        var dialog = Dialog(root, "abInputWindow", 860f, "A/B SAMPLE", "Choosing one deletes every stored value and quits", veil: true);
+        window.abInputWindow = dialog.Object;
+        var box = MenuStyle.Card(dialog.Card, "abDropdown", new Vector2(0.5f, 1f), new Vector2(Inner - 180f, 130f), new Vector2(0f, -290f),
             MenuStyle.SurfaceAlt);
         box.Rect!.Pivot = new Vector2(0.5f, 1f);
         var dropdown = box.Object.AddComponent<Dropdown>();
@@ -90,22 +90,25 @@ internal static class DebugWindowLayout
         MenuStyle.Icon(box.Object, "Open", new Vector2(1f, 0.5f), new Vector2(70f), new Vector2(-30f, 0f), SettingsIcons.Chevron, MenuStyle.InkMuted)
             .Rect!.Pivot = new Vector2(1f, 0.5f);
         window.abDropdown = dropdown;
-        (window.bAbCancel, window.bAbOk) = Choices(dialog, "bAbCancel", "bAbOk", "APPLY");
+        (window.bAbCancel, window.bAbOk) = Choices(dialog.Card, "bAbCancel", "bAbOk", "APPLY");
     }
 
     private static void ValueWindow(SceneObject root, SettingsDebugWindow window)
     {
-        var dialog = Dialog(root, "customInputWindow", 760f, "VALUE", "");
-        window.customInputWindow = dialog;
-        window.customInputTitle = dialog.Find("Title")?.GetComponent<Text>();
-        window.customInput = Field(dialog, "customInput", 430f);
-        (window.bInputCancel, window.bInputOk) = Choices(dialog, "bInputCancel", "bInputOk", "APPLY");
+        var dialog = Dialog(root, "customInputWindow", 760f, "VALUE", "Type the new value, then apply it", veil: true);
+        window.customInputWindow = dialog.Object;
+        window.customInputTitle = dialog.Card.Find("Title")?.GetComponent<Text>();
+        window.customInput = Field(dialog.Card, "customInput", 430f);
+        (window.bInputCancel, window.bInputOk) = Choices(dialog.Card, "bInputCancel", "bInputOk", "APPLY");
     }
 
-    // A centred card with a title and an optional note under it.
-    private static SceneObject Dialog(SceneObject root, string name, float height, string title, string note)
+    // A centred card with a title and a note under it; over the main window, a veil dims what lies behind.
+    private static (SceneObject Object, SceneObject Card) Dialog(SceneObject root, string name, float height, string title, string note,
+        bool veil)
     {
-        var dialog = MenuStyle.Panel(root, name, new Vector2(0.5f), new Vector2(Inner, height), Vector2.Zero);
+        var layer = root.AddStretchedChild(name);
+        if (veil) MenuStyle.Veil(layer);
+        var dialog = MenuStyle.Panel(layer, "Card", new Vector2(0.5f), new Vector2(Inner, height), Vector2.Zero);
         var top = new Vector2(0.5f, 1f);
         MenuStyle.Plain(dialog, "Title", top, new Vector2(Inner - 2f * MenuStyle.Gap, 120f), new Vector2(0f, -50f), title, MenuStyle.HeadingSize,
             MenuStyle.Ink).Rect!.Pivot = top;
@@ -116,7 +119,7 @@ internal static class DebugWindowLayout
             caption.Rect!.Pivot = top;
             caption.Bold = false;
         }
-        return dialog;
+        return (layer, dialog);
     }
 
     private static TextInput Field(SceneObject dialog, string name, float fromBottom)

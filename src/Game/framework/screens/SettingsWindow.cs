@@ -80,6 +80,10 @@ public partial class SettingsWindow : Behaviour
     /// <summary>Hides the window.</summary>
     public virtual void Hide() => Object.SetActive(false);
 
+    // The window may go full screen, or back, while the settings are open.
+    /// <inheritdoc />
+    protected override void OnUpdate() => FitScaler();
+
     /// <summary>The version line was pressed: a second press within <see cref="DOUBLE_PRESS_TIME"/> real seconds opens the debug window.</summary>
     public void OnVersionPressed()
     {
@@ -108,8 +112,9 @@ public partial class SettingsWindow : Behaviour
 
     private void FitScaler()
     {
-        if (GetComponentInParent<Canvas>() is { } scaler)
-            scaler.MatchWidthOrHeight = World.Screen.Width > World.Screen.Height ? LANDSCAPE_MATCH : 0f;
+        if (GetComponentInParent<Canvas>() is not { } scaler) return;
+        float match = World.Screen.Width > World.Screen.Height ? LANDSCAPE_MATCH : 0f;
+        if (scaler.MatchWidthOrHeight != match) scaler.MatchWidthOrHeight = match;
     }
 
     private void InitLanguages(I18nManager i18n)
