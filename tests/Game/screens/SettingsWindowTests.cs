@@ -174,6 +174,7 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.False(again.Root.soundManager.IsMusicEnabled());
         Assert.False(again.Root.soundManager.CanMusic());
         Assert.False(window.bSoundMusic!.IsOn);
+        Assert.Equal(1f, window.bSoundMusic.Graphic!.RendererAlpha);
         Assert.Equal(0f, window.sSoundMusic!.Value);
         Assert.True(window.bSoundEffect!.IsOn);
     }

@@ -101,12 +101,9 @@ internal static class SettingsRows
         face.Color = Color.Clear;
         var button = row.AddComponent<Button>();
         button.TargetGraphic = face;
-        var flagBack = MenuStyle.Card(row, "FlagBack", new Vector2(0f, 0.5f), new Vector2(SwitchSide, SwitchSide * 0.78f), new Vector2(24f, 0f),
-            MenuStyle.Surface);
-        flagBack.Rect!.Pivot = new Vector2(0f, 0.5f);
-        flagBack.RaycastTarget = false;
-        var flag = MenuStyle.Icon(flagBack.Object, "iLang", new Vector2(0.5f), new Vector2(SwitchSide * 0.8f, SwitchSide * 0.54f), Vector2.Zero,
-            null);
+        var flag = MenuStyle.Icon(row, "iLang", new Vector2(0f, 0.5f), new Vector2(SwitchSide * 0.86f, SwitchSide * 0.58f),
+            new Vector2(24f + SwitchSide * 0.07f, 0f), null);
+        flag.Rect!.Pivot = new Vector2(0f, 0.5f);
         var label = MenuStyle.Label(row, "Label", new Vector2(0f, 0.5f), new Vector2(width - 360f, 90f), new Vector2(SwitchSide + 70f, 0f),
             "LANGUAGE", MenuStyle.CaptionSize, MenuStyle.Ink);
         label.Rect!.Pivot = new Vector2(0f, 0.5f);

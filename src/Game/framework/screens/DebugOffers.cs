@@ -95,6 +95,7 @@ public static class DebugOffers
             }
             catch (TargetInvocationException)
             {
+                // A member the service cannot answer right now offers no control; the others still may.
                 continue;
             }
             yield return value;

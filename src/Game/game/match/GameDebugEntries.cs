@@ -1,3 +1,4 @@
+using System.Globalization;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
@@ -19,7 +20,7 @@ public sealed class GameDebugEntries : ZPBehaviour
     {
         Direct("Win now", () => FinishMatch(playerWins: true));
         Direct("Lose now", () => FinishMatch(playerWins: false));
-        Input("Level", SetLevel, () => dataManager.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture));
+        Input("Level", SetLevel, () => dataManager.GetLevel().ToString(CultureInfo.InvariantCulture));
         Input("Kills of a weapon kind", SetWeaponKills, () => WeaponKills(WeaponNames().FirstOrDefault() ?? ""));
         Direct("Unlock all hats", UnlockAllHats);
         AdRate("Ad failure rate", "failurerate");
@@ -57,7 +58,7 @@ public sealed class GameDebugEntries : ZPBehaviour
     /// <summary>Makes <paramref name="text"/> (a whole number, 1 or more) the player's level.</summary>
     public bool SetLevel(string text)
     {
-        if (!int.TryParse(text.Trim(), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int level)
+        if (!int.TryParse(text.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out int level)
             || level < 1) return false;
         ADataManager.SetInt(DataManager.LEVEL, level);
         return true;
@@ -73,7 +74,7 @@ public sealed class GameDebugEntries : ZPBehaviour
         if (parts.Length != 2) return false;
         string? weapon = WeaponNames().FirstOrDefault(n => string.Equals(n, parts[0], StringComparison.OrdinalIgnoreCase));
         if (weapon is null
-            || !int.TryParse(parts[1], System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out int kills))
+            || !int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int kills))
             return false;
         int before = dataManager.GetStats(KillStat, weapon);
         ADataManager.SetInt(DataManager.STATS_ + KillStat + weapon, kills);
@@ -91,7 +92,7 @@ public sealed class GameDebugEntries : ZPBehaviour
     }
 
     private string WeaponKills(string weapon) =>
-        weapon + " " + dataManager.GetStats(KillStat, weapon).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        weapon + " " + dataManager.GetStats(KillStat, weapon).ToString(CultureInfo.InvariantCulture);
 
     private IEnumerable<string> WeaponNames()
     {
