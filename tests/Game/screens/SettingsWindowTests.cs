@@ -32,6 +32,7 @@ public sealed class SettingsWindowTests : IDisposable
         ScreenConfig.Click(run, "bLangDE");
         Assert.Equal("DE", run.Root.i18nManager.GetLanguage());
         Assert.Same(run.Root.i18nManager.GetLangSprite("DE"), window.iLang!.Sprite);
+        Assert.Equal("Deutsch", window.tLang!.Content);
         Assert.True(window.buttonsParent.ActiveSelf);
         Assert.False(window.langsContent.ActiveSelf);
     }

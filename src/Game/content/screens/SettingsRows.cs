@@ -31,7 +31,7 @@ internal static class SettingsRows
         (window.soundMusicParent, window.bSoundMusic, window.sSoundMusic) =
             SoundRow(card, "soundMusicParent", "bSoundMusic", "sSoundMusic", "MUSIC", SettingsIcons.Note, inner);
         window.bVibration = VibrationRow(card, inner);
-        (window.bLang, window.iLang) = LanguageRow(card, inner);
+        (window.bLang, window.iLang, window.tLang) = LanguageRow(card, inner);
         return card;
     }
 
@@ -94,7 +94,7 @@ internal static class SettingsRows
         return toggle;
     }
 
-    private static (Button, Image) LanguageRow(SceneObject card, float width)
+    private static (Button, Image, Text) LanguageRow(SceneObject card, float width)
     {
         var row = Row(card, "bLang");
         var face = row.AddComponent<Image>();
@@ -104,14 +104,19 @@ internal static class SettingsRows
         var flag = MenuStyle.Icon(row, "iLang", new Vector2(0f, 0.5f), new Vector2(SwitchSide * 0.86f, SwitchSide * 0.58f),
             new Vector2(24f + SwitchSide * 0.07f, 0f), null);
         flag.Rect!.Pivot = new Vector2(0f, 0.5f);
-        var label = MenuStyle.Label(row, "Label", new Vector2(0f, 0.5f), new Vector2(width - 360f, 90f), new Vector2(SwitchSide + 70f, 0f),
-            "LANGUAGE", MenuStyle.CaptionSize, MenuStyle.Ink);
+        var label = MenuStyle.Label(row, "Label", new Vector2(0f, 0.5f), new Vector2(width * 0.45f - SwitchSide, 90f),
+            new Vector2(SwitchSide + 70f, 0f), "LANGUAGE", MenuStyle.CaptionSize, MenuStyle.Ink);
         label.Rect!.Pivot = new Vector2(0f, 0.5f);
         label.Alignment = UiAlignment.MiddleLeft;
         var chevron = MenuStyle.Icon(row, "Open", new Vector2(1f, 0.5f), new Vector2(80f), new Vector2(-30f, 0f), SettingsIcons.Chevron,
             MenuStyle.InkMuted);
         chevron.Rect!.Pivot = new Vector2(1f, 0.5f);
-        return (button, flag);
+        var name = MenuStyle.Plain(row, "tLang", new Vector2(1f, 0.5f), new Vector2(width * 0.4f, 80f), new Vector2(-120f, 0f), "",
+            MenuStyle.CaptionSize, MenuStyle.InkMuted);
+        name.Rect!.Pivot = new Vector2(1f, 0.5f);
+        name.Alignment = UiAlignment.MiddleRight;
+        name.Bold = false;
+        return (button, flag, name);
     }
 
     private static SceneObject Row(SceneObject card, string name)

@@ -32,6 +32,9 @@ public partial class SettingsWindow : Behaviour
     public Slider? sSoundEffect;
     public Slider? sSoundMusic;
     public Image? iLang;
+
+    /// <summary>Shows the current language's own name beside <see cref="iLang"/>; optional.</summary>
+    public Text? tLang;
     public SceneObject? langsContent;
     public List<LangSelector> langSelectors = new();
     public Text? tVersion;
@@ -123,7 +126,7 @@ public partial class SettingsWindow : Behaviour
         bool several = languages.Count > 1;
         bLang?.Object.SetActive(several);
         if (!several || langSelectors.Count == 0) return;
-        if (iLang is not null) iLang.Sprite = i18n.GetCurrentSprite();
+        ShowCurrentLanguage(i18n);
         bLang?.OnClick.AddListener(() =>
         {
             buttonsParent?.SetActive(false);
@@ -132,7 +135,7 @@ public partial class SettingsWindow : Behaviour
         var template = langSelectors[0];
         void Chosen()
         {
-            if (iLang is not null) iLang.Sprite = i18n.GetCurrentSprite();
+            ShowCurrentLanguage(i18n);
             buttonsParent?.SetActive(true);
             langsContent?.SetActive(false);
         }
@@ -141,6 +144,12 @@ public partial class SettingsWindow : Behaviour
             var selector = code == I18nResourcesManager.BASE_LANGUAGE ? template : CopySelector(template, code);
             selector.Init(code, Chosen);
         }
+    }
+
+    private void ShowCurrentLanguage(I18nManager i18n)
+    {
+        if (iLang is not null) iLang.Sprite = i18n.GetCurrentSprite();
+        if (tLang is not null) tLang.Content = i18n.GetString(LangSelector.NAME_KEY);
     }
 
     private LangSelector CopySelector(LangSelector template, string code)
