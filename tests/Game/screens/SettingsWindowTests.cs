@@ -202,6 +202,29 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(1f, window.bVibration.Graphic!.RendererAlpha);
     }
 
+    [Theory]
+    [InlineData("https://example.org/privacy", true)]
+    [InlineData("", false)]
+    [InlineData("file:///etc/passwd", false)]
+    public void PrivacyButton_OpensTheConfiguredWebPageOnly(string url, bool opens)
+    {
+        var opened = new List<string>();
+        using var run = ScreenConfig.Start("\"privacyPolicyUrl\": \"" + url + "\"", options: new BootOptions
+        {
+            OpenUrl = u =>
+            {
+                opened.Add(u);
+                return true;
+            },
+        });
+        ScreenConfig.Open(run);
+
+        ScreenConfig.Click(run, "bDataPrivacy");
+
+        Assert.Equal(opens ? [url] : [], opened);
+        Assert.Equal(!opens, run.Warnings.Any(w => w.StartsWith("[Foundry - Ads] ")));
+    }
+
     [Fact]
     public void WiderThanHighScreen_BlendsTheWindowsScalerTowardsTheHeight()
     {

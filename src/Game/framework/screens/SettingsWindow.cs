@@ -9,7 +9,7 @@ namespace ArenaBrawl;
 /// double press opens the debug window. Created hidden by the settings manager; closing only
 /// hides it. Every change takes effect and is stored the moment it is made.
 /// </summary>
-public partial class SettingsWindow : Behaviour
+public class SettingsWindow : Behaviour
 {
     /// <summary>Two presses of the version line closer than this, in real seconds, open the debug window.</summary>
     public const float DOUBLE_PRESS_TIME = 0.3f;
