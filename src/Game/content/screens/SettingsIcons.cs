@@ -12,7 +12,7 @@ internal static class SettingsIcons
     private static readonly Lazy<Sprite> _speaker = new(BuildSpeaker);
     private static readonly Lazy<Sprite> _note = new(BuildNote);
     private static readonly Lazy<Sprite> _vibrate = new(BuildVibrate);
-    private static readonly Lazy<Sprite> _mute = new(BuildMute);
+    private static readonly Lazy<Sprite> _mutedFace = new(BuildMutedFace);
     private static readonly Lazy<Sprite> _close = new(BuildClose);
     private static readonly Lazy<Sprite> _shield = new(BuildShield);
     private static readonly Lazy<Sprite> _chevron = new(BuildChevron);
@@ -29,8 +29,11 @@ internal static class SettingsIcons
     /// <summary>A phone between vibration marks.</summary>
     public static Sprite Vibrate => _vibrate.Value;
 
-    /// <summary>A bold diagonal bar laid over an icon that is switched off.</summary>
-    public static Sprite Mute => _mute.Value;
+    /// <summary>
+    /// Laid over a round button (192 × 204, as the style's round button sprite) that is switched
+    /// off: a grey wash over its face and a red bar across it, in their own colours.
+    /// </summary>
+    public static Sprite MutedFace => _mutedFace.Value;
 
     /// <summary>A cross: close.</summary>
     public static Sprite Close => _close.Value;
@@ -85,11 +88,13 @@ internal static class SettingsIcons
         return b.Build("Icon Vibrate");
     }
 
-    private static Sprite BuildMute()
+    private static Sprite BuildMutedFace()
     {
-        var b = new SpriteBuilder(128, 128);
-        b.Line(new Vector2(16f, 16f), new Vector2(112f, 112f), 16f, Color.White);
-        return b.Build("Icon Mute");
+        var b = new SpriteBuilder(192, 204);
+        b.Circle(new Vector2(96f, 96f), 94f, new Color(0.58f, 0.61f, 0.68f, 0.82f));
+        b.Line(new Vector2(52f, 52f), new Vector2(140f, 140f), 22f, Color.White);
+        b.Line(new Vector2(52f, 52f), new Vector2(140f, 140f), 14f, MenuStyle.Danger);
+        return b.Build("Icon Muted Face");
     }
 
     private static Sprite BuildClose()

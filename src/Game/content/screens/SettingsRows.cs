@@ -76,12 +76,14 @@ internal static class SettingsRows
     private static Toggle VibrationRow(SceneObject card, float width)
     {
         var row = Row(card, "bVibration");
-        var face = MenuStyle.Icon(row, "Face", new Vector2(0f, 0.5f), new Vector2(SwitchSide), new Vector2(24f, 0f), MenuStyle.RoundButtonSprite,
+        var face = MenuStyle.Icon(row, "Face", new Vector2(0f, 0.5f), new Vector2(SwitchSide, SwitchSide * 204f / 192f), new Vector2(24f, 0f),
+            MenuStyle.RoundButtonSprite,
             MenuStyle.Accent);
         face.Rect!.Pivot = new Vector2(0f, 0.5f);
         MenuStyle.Icon(face.Object, "Icon", new Vector2(0.5f), new Vector2(SwitchSide * 0.55f), new Vector2(0f, 5f), SettingsIcons.Vibrate);
-        var bar = MenuStyle.Icon(face.Object, "Off", new Vector2(0.5f), new Vector2(SwitchSide * 0.72f), new Vector2(0f, 5f), SettingsIcons.Mute,
-            MenuStyle.Danger);
+        var bar = face.Object.AddStretchedChild("Off").AddComponent<Image>();
+        bar.Sprite = SettingsIcons.MutedFace;
+        bar.RaycastTarget = false;
         var label = MenuStyle.Label(row, "Label", new Vector2(0f, 0.5f), new Vector2(width - 260f, 90f), new Vector2(SwitchSide + 70f, 0f),
             "VIBRATION", MenuStyle.CaptionSize, MenuStyle.Ink);
         label.Rect!.Pivot = new Vector2(0f, 0.5f);
@@ -126,8 +128,8 @@ internal static class SettingsRows
         return row;
     }
 
-    // A round button showing the feature's icon; the red bar over it is the toggle's check mark,
-    // shown while the feature is off.
+    // A round button showing the feature's icon; the greyed, barred face over it is the toggle's
+    // check mark, shown while the feature is off.
     private static Toggle Switch(SceneObject row, string name, Sprite icon)
     {
         var o = row.AddUiChild(name, new Vector2(0f, 0.5f), new Vector2(SwitchSide, SwitchSide * 204f / 192f), new Vector2(24f, 0f));
@@ -136,8 +138,9 @@ internal static class SettingsRows
         face.Sprite = MenuStyle.RoundButtonSprite;
         face.Color = MenuStyle.Accent;
         MenuStyle.Icon(o, "Icon", new Vector2(0.5f), new Vector2(SwitchSide * 0.55f), new Vector2(0f, 6f), icon);
-        var bar = MenuStyle.Icon(o, "Off", new Vector2(0.5f), new Vector2(SwitchSide * 0.72f), new Vector2(0f, 6f), SettingsIcons.Mute,
-            MenuStyle.Danger);
+        var bar = o.AddStretchedChild("Off").AddComponent<Image>();
+        bar.Sprite = SettingsIcons.MutedFace;
+        bar.RaycastTarget = false;
         var toggle = o.AddComponent<ZPInvertedToggle>();
         toggle.TargetGraphic = face;
         toggle.Graphic = bar;
