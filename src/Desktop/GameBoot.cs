@@ -24,7 +24,7 @@ public static class GameBoot
         var session = global::ArenaBrawl.Boot.Start(world, new BootOptions
         {
             DevelopmentBuild = options.Dev,
-            OpenUrl = options.Headless ? null : BrowserLauncher.Open,
+            OpenUrl = options.Headless ? null : url => SystemBrowser.Open(url, world.Log),
         });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());

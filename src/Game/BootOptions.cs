@@ -16,11 +16,8 @@ public sealed record BootOptions
     /// </summary>
     public Func<string?>? ReadSystemLanguage { get; init; }
 
-    /// <summary>
-    /// Opens a web page (an absolute http or https address, already checked) in the desktop's
-    /// browser and says whether it started. Null: this host opens no pages.
-    /// </summary>
-    public Func<string, bool>? OpenUrl { get; init; }
+    /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
+    public Action<string>? OpenUrl { get; init; }
 
     private static bool IsDebugAssembly
     {

@@ -18,8 +18,18 @@ public static class GameStatics
     /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
     internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
 
-    /// <summary>Opens a checked web address in the desktop's browser (from the boot options); null when the host opens none.</summary>
-    internal static Func<string, bool>? OpenUrl { get; private set; }
+    private static Action<string>? _openUrl;
+
+    /// <summary>Opens <paramref name="url"/> in the system browser, or logs it where the host cannot.</summary>
+    internal static void OpenUrl(string url)
+    {
+        if (_openUrl is null)
+        {
+            World.Log.Info("[Foundry] No browser to open " + url);
+            return;
+        }
+        _openUrl(url);
+    }
 
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
@@ -29,7 +39,7 @@ public static class GameStatics
     {
         _world = null;
         ReadSystemLanguage = SystemLanguage.Read;
-        OpenUrl = null;
+        _openUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -49,7 +59,7 @@ public static class GameStatics
     {
         _world = world;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
-        OpenUrl = options.OpenUrl;
+        _openUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

@@ -8,11 +8,7 @@ public sealed class RatePopupTests
     private GameRun Start(string storeUrl = "") =>
         ScreenConfig.Start("\"storePageUrl\": \"" + storeUrl + "\"", options: new BootOptions
         {
-            OpenUrl = url =>
-            {
-                _opened.Add(url);
-                return true;
-            },
+            OpenUrl = _opened.Add,
         });
 
     private static ZPRatePopup Shown(GameRun run, int minValueForRedirect = 4)

@@ -206,23 +206,25 @@ public sealed class SettingsWindowTests : IDisposable
     [InlineData("https://example.org/privacy", true)]
     [InlineData("", false)]
     [InlineData("file:///etc/passwd", false)]
-    public void PrivacyButton_OpensTheConfiguredWebPageOnly(string url, bool opens)
+    public void PrivacyButton_OpensThePrivacyPageOnlyWhenItIsAWebAddress(string url, bool opens)
     {
+        string shipped = AdsManager.DATA_PRIVACY_URL;
         var opened = new List<string>();
-        using var run = ScreenConfig.Start("\"privacyPolicyUrl\": \"" + url + "\"", options: new BootOptions
+        try
         {
-            OpenUrl = u =>
-            {
-                opened.Add(u);
-                return true;
-            },
-        });
-        ScreenConfig.Open(run);
+            AdsManager.DATA_PRIVACY_URL = url;
+            using var run = ScreenConfig.Start(options: new BootOptions { OpenUrl = opened.Add });
+            ScreenConfig.Open(run);
 
-        ScreenConfig.Click(run, "bDataPrivacy");
+            ScreenConfig.Click(run, "bDataPrivacy");
 
-        Assert.Equal(opens ? [url] : [], opened);
-        Assert.Equal(!opens, run.Warnings.Any(w => w.StartsWith("[Foundry - Ads] ")));
+            Assert.Equal(opens ? [url] : [], opened);
+            Assert.Equal(!opens, run.Warnings.Any(w => w.StartsWith("[Foundry - Ads] ")));
+        }
+        finally
+        {
+            AdsManager.DATA_PRIVACY_URL = shipped;
+        }
     }
 
     [Fact]

@@ -17,8 +17,8 @@ public static class WebPage
     }
 
     /// <summary>
-    /// Opens <paramref name="address"/> and says whether the browser was started. An address that
-    /// is not a web address, or a host without a browser, gives one warning tagged <paramref name="tag"/>.
+    /// Opens <paramref name="address"/> in the browser when it is a web address and says whether it
+    /// was handed on; an empty or other address gives one warning tagged <paramref name="tag"/>.
     /// </summary>
     public static bool Open(string? address, string tag)
     {
@@ -33,20 +33,7 @@ public static class WebPage
             log.Warning($"{tag}'{address}' is not an http or https address; it is not opened.");
             return false;
         }
-        if (GameStatics.OpenUrl is not { } open)
-        {
-            log.Warning($"{tag}No browser can be started here; {address} is not opened.");
-            return false;
-        }
-        try
-        {
-            if (open(address!)) return true;
-            log.Warning($"{tag}The browser did not start for {address}.");
-        }
-        catch (Exception e)
-        {
-            log.Exception($"{tag}Opening {address} failed", e);
-        }
-        return false;
+        GameStatics.OpenUrl(address);
+        return true;
     }
 }

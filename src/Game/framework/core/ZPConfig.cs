@@ -28,9 +28,6 @@ public sealed class ZPConfig
 
     /// <summary>The store page a high rating opens (an http or https address); empty just thanks the player.</summary>
     public string storePageUrl = "";
-
-    /// <summary>The publisher's privacy-policy page (an http or https address) that the data-privacy button opens.</summary>
-    public string privacyPolicyUrl = "";
     public bool Vibration;
     public bool VibrationDebugLog;
     public bool SoundEffect;
