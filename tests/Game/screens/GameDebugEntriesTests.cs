@@ -92,14 +92,20 @@ public sealed class GameDebugEntriesTests
     }
 
     [Fact]
-    public void EntriesForUnbuiltControls_AreLeftOut_AndTheGamesEntriesGoWithItsScene()
+    public void EntriesForControlsNoServiceOffers_AreLeftOut_AndTheGamesEntriesGoWithItsScene()
     {
         using var run = ScreenConfig.Start();
         var debug = Unlocked(run);
         var titles = debug.cheatsContent!.GetComponentsInChildren<ArenaBrawl.Engine.Button>(true).Select(b => b.Object.Name).ToList();
+        int adRates = DebugOffers.FindNumbers([run.Root.adsManager, run.Root.zpConfig], 3, "failurerate", "fillrate")
+            .Select(r => r.Member).Distinct().Count();
+        bool bonusOffer = DebugOffers.HasAction(run.Game.menuHome.GetType().GetField("bonuses")?.GetValue(run.Game.menuHome), ["Activate"]);
 
         Assert.Equal(["Debug Change Interstitial Delay", "Debug Change Timescale", "Debug Win now", "Debug Lose now", "Debug Level",
-            "Debug Kills of a weapon kind", "Debug Unlock all hats"], titles);
+            "Debug Kills of a weapon kind", "Debug Unlock all hats"], titles.Take(7));
+        Assert.Equal(adRates, titles.Count(t => t.StartsWith("Debug Ad ")));
+        Assert.Equal(bonusOffer, titles.Contains("Debug Force a bonus offer"));
+        Assert.Equal(7 + adRates + (bonusOffer ? 1 : 0), titles.Count);
 
         run.World.Destroy(run.Game.Object);
         run.Host.StepFrames(1);

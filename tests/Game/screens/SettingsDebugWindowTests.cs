@@ -223,30 +223,45 @@ public sealed class SettingsDebugWindowTests : IDisposable
         Assert.False(debug.bMediationDebugger!.Interactable);
     }
 
+    private sealed class FormatSettings
+    {
+        public float loadFailureRate = 0.02f;
+        public float fillRate = 1f;
+        public double ecpm = 5.0;
+    }
+
+    private sealed class NetworkSettings
+    {
+        public FormatSettings interstitial = new();
+        public FormatSettings rewarded = new();
+    }
+
     private sealed class Network
     {
-        public float loadFailureRate = 0.1f;
+        public NetworkSettings settings = new();
+        public Network? self;
+        public double BidFailureRate { get; set; } = 0.1;
     }
 
     private sealed class Service
     {
         public Network network = new();
-        public double FillRate { get; set; } = 0.9;
     }
 
     [Fact]
-    public void OfferedNumbers_AreFoundOnTheServiceOrOneOfItsMembers_AndWrittenThere()
+    public void OfferedNumbers_AreFoundOnTheServiceAndTheObjectsItHolds_WithinTheDepth_AndWrittenThere()
     {
         var service = new Service();
+        service.network.self = service.network;
 
-        var failure = DebugOffers.FindNumber([null, service], "failurerate")!;
-        var fill = DebugOffers.FindNumber([service], "fillrate")!;
-        failure.Value = 0.5;
-        fill.Value = 0.25;
+        var rates = DebugOffers.FindNumbers([null, service], 3, "failurerate", "fillrate");
+        foreach (var rate in rates) rate.Value = 0.5;
 
-        Assert.Equal("Network.loadFailureRate", failure.Name);
-        Assert.Equal(0.5f, service.network.loadFailureRate);
-        Assert.Equal(0.25, service.FillRate);
-        Assert.Null(DebugOffers.FindNumber([service], "ecpm"));
+        Assert.Equal(["BidFailureRate", "loadFailureRate", "fillRate", "loadFailureRate", "fillRate"], rates.Select(r => r.Member));
+        Assert.Equal(0.5f, service.network.settings.rewarded.fillRate);
+        Assert.Equal(0.5f, service.network.settings.interstitial.loadFailureRate);
+        Assert.Equal(0.5, service.network.BidFailureRate);
+        Assert.Equal(5.0, service.network.settings.interstitial.ecpm);
+        Assert.Single(DebugOffers.FindNumbers([service], 1, "rate"));
     }
 }

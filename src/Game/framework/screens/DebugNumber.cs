@@ -9,16 +9,20 @@ public sealed class DebugNumber
     private readonly Action<object> _set;
     private readonly Type _type;
 
-    internal DebugNumber(string name, Func<object?> get, Action<object> set, Type type)
+    internal DebugNumber(string owner, string member, Func<object?> get, Action<object> set, Type type)
     {
-        Name = name;
+        Owner = owner;
+        Member = member;
         _get = get;
         _set = set;
         _type = type;
     }
 
-    /// <summary>The owner's type and the member's name, such as "HouseAdNetwork.fillRate".</summary>
-    public string Name { get; }
+    /// <summary>The owner's type name, such as "HouseAdFormatSettings".</summary>
+    public string Owner { get; }
+
+    /// <summary>The member's name, such as "fillRate".</summary>
+    public string Member { get; }
 
     /// <summary>The current value.</summary>
     public double Value

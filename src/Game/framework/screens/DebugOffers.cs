@@ -4,8 +4,8 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// Finds the debug controls a service offers by their names: a parameterless public action, or a
-/// public number (field or property) on the service or on one of its public members. The debug
+/// Finds the debug controls a service offers by their names: a parameterless public action, or
+/// public numbers (fields or properties) on the service or on the game's objects it holds. The debug
 /// window shows an entry for such a control only while a service offers it, so it never depends
 /// on a service being built with every control.
 /// </summary>
@@ -34,23 +34,37 @@ public static class DebugOffers
     }
 
     /// <summary>
-    /// A writable public number whose name contains one of <paramref name="fragments"/> (any case),
-    /// on one of <paramref name="owners"/> or on an object one of their public members holds; null when none is offered.
+    /// Every writable public number whose name contains one of <paramref name="fragments"/> (any
+    /// case), on one of <paramref name="owners"/> or on the game's objects their public fields hold,
+    /// up to <paramref name="depth"/> fields away (an ad service's network, its settings, each
+    /// format's settings); empty when none is offered.
     /// </summary>
-    public static DebugNumber? FindNumber(IEnumerable<object?> owners, params string[] fragments)
+    public static List<DebugNumber> FindNumbers(IEnumerable<object?> owners, int depth, params string[] fragments)
     {
-        foreach (var owner in owners)
-        {
-            if (owner is null) continue;
-            if (Number(owner, fragments) is { } direct) return direct;
-            foreach (var member in Members(owner))
-            {
-                if (member is not null && !member.GetType().IsPrimitive && member is not string && Number(member, fragments) is { } nested)
-                    return nested;
-            }
-        }
-        return null;
+        var found = new List<DebugNumber>();
+        var seen = new HashSet<object>(ReferenceEqualityComparer.Instance);
+        foreach (var owner in owners) Collect(owner, depth, fragments, found, seen);
+        return found;
     }
+
+    private static void Collect(object? owner, int depth, string[] fragments, List<DebugNumber> found, HashSet<object> seen)
+    {
+        if (owner is null || !seen.Add(owner)) return;
+        Numbers(owner, fragments, found);
+        if (depth <= 0) return;
+        foreach (var field in owner.GetType().GetFields(Public))
+        {
+            if (field.FieldType.IsValueType) continue;
+            var value = field.GetValue(owner);
+            if (value is not null && HoldsSettings(value.GetType())) Collect(value, depth - 1, fragments, found, seen);
+        }
+    }
+
+    // Engine objects (the world, nodes, images), the standard library's (texts, lists) and
+    // callbacks hold no service settings; only the services' own objects are walked.
+    private static bool HoldsSettings(Type type) =>
+        !type.IsArray && !typeof(Delegate).IsAssignableFrom(type) && type.Assembly != typeof(object).Assembly
+        && type.Assembly != typeof(EngineObject).Assembly && type.Namespace?.StartsWith("System", StringComparison.Ordinal) != true;
 
     private static MethodInfo? FindAction(object? owner, IEnumerable<string> names)
     {
@@ -63,42 +77,20 @@ public static class DebugOffers
         return null;
     }
 
-    private static DebugNumber? Number(object owner, string[] fragments)
+    private static void Numbers(object owner, string[] fragments, List<DebugNumber> found)
     {
-        foreach (var field in owner.GetType().GetFields(Public))
+        var type = owner.GetType();
+        foreach (var field in type.GetFields(Public))
         {
             if (!field.IsInitOnly && IsNumber(field.FieldType) && Matches(field.Name, fragments))
-                return new DebugNumber(owner.GetType().Name + "." + field.Name, () => field.GetValue(owner), v => field.SetValue(owner, v),
-                    field.FieldType);
+                found.Add(new DebugNumber(type.Name, field.Name, () => field.GetValue(owner), v => field.SetValue(owner, v), field.FieldType));
         }
-        foreach (var property in owner.GetType().GetProperties(Public))
+        foreach (var property in type.GetProperties(Public))
         {
             if (property.CanRead && property.CanWrite && property.GetIndexParameters().Length == 0 && IsNumber(property.PropertyType)
                 && Matches(property.Name, fragments))
-                return new DebugNumber(owner.GetType().Name + "." + property.Name, () => property.GetValue(owner),
-                    v => property.SetValue(owner, v), property.PropertyType);
-        }
-        return null;
-    }
-
-    private static IEnumerable<object?> Members(object owner)
-    {
-        foreach (var field in owner.GetType().GetFields(Public))
-            if (!field.FieldType.IsValueType) yield return field.GetValue(owner);
-        foreach (var property in owner.GetType().GetProperties(Public))
-        {
-            if (!property.CanRead || property.GetIndexParameters().Length > 0 || property.PropertyType.IsValueType) continue;
-            object? value;
-            try
-            {
-                value = property.GetValue(owner);
-            }
-            catch (TargetInvocationException)
-            {
-                // A member the service cannot answer right now offers no control; the others still may.
-                continue;
-            }
-            yield return value;
+                found.Add(new DebugNumber(type.Name, property.Name, () => property.GetValue(owner), v => property.SetValue(owner, v),
+                    property.PropertyType));
         }
     }
 

@@ -6,12 +6,15 @@ namespace ArenaBrawl;
 /// <summary>
 /// The game's entries in the testers' debug window: finish the match now as a win or a loss, set
 /// the level, set the kills made with one weapon kind, unlock every hat, tune the ad network's
-/// failure and fill rates and force a bonus offer. Entries that need a service which does not
+/// failure and fill rates (for every format at once) and force a bonus offer. Entries that need a service which does not
 /// offer the control yet are left out. The entries live as long as the game scene.
 /// </summary>
 public sealed class GameDebugEntries : ZPBehaviour
 {
     private const string KillStat = "KILLS";
+
+    // The ad service, its network, the network's settings, each format's settings.
+    private const int AD_SETTINGS_DEPTH = 3;
 
     private readonly List<Button> _entries = new();
 
@@ -23,8 +26,7 @@ public sealed class GameDebugEntries : ZPBehaviour
         Input("Level", SetLevel, () => dataManager.GetLevel().ToString(CultureInfo.InvariantCulture));
         Input("Kills of a weapon kind", SetWeaponKills, () => WeaponKills(WeaponNames().FirstOrDefault() ?? ""));
         Direct("Unlock all hats", UnlockAllHats);
-        AdRate("Ad failure rate", "failurerate");
-        AdRate("Ad fill rate", "fillrate");
+        AdRates();
         BonusOffer();
     }
 
@@ -101,16 +103,34 @@ public sealed class GameDebugEntries : ZPBehaviour
             if (supply.GetWeaponById(id) is { } weapon) yield return weapon.weaponName;
     }
 
-    private void AdRate(string title, string fragment)
+    // One entry per rate the ad service offers (its network's load failure, display failure and fill
+    // rates, say), each setting that rate for every ad format at once.
+    private void AdRates()
     {
         var ads = zpManager.adsManager;
-        if (DebugOffers.FindNumber([ads, zpManager.zpConfig], fragment) is not { } rate) return;
-        Input(title, text =>
+        var rates = DebugOffers.FindNumbers([ads, zpManager.zpConfig], AD_SETTINGS_DEPTH, "failurerate", "fillrate");
+        foreach (var group in rates.GroupBy(r => r.Member))
         {
-            if (!SettingsDebugWindow.TryParseValue(text, 0f, 1f, out float value)) return false;
-            rate.Value = value;
-            return true;
-        }, () => SettingsDebugWindow.ShowValue((float)rate.Value));
+            var members = group.ToList();
+            Input("Ad " + Words(group.Key), text =>
+            {
+                if (!SettingsDebugWindow.TryParseValue(text, 0f, 1f, out float value)) return false;
+                foreach (var rate in members) rate.Value = value;
+                return true;
+            }, () => SettingsDebugWindow.ShowValue((float)members[0].Value));
+        }
+    }
+
+    // "displayFailureRate" → "display failure rate".
+    private static string Words(string member)
+    {
+        var words = new System.Text.StringBuilder(member.Length + 4);
+        foreach (char c in member)
+        {
+            if (char.IsUpper(c) && words.Length > 0) words.Append(' ');
+            words.Append(char.ToLowerInvariant(c));
+        }
+        return words.ToString();
     }
 
     private void BonusOffer()
