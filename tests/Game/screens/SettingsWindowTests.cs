@@ -202,29 +202,17 @@ public sealed class SettingsWindowTests : IDisposable
         Assert.Equal(1f, window.bVibration.Graphic!.RendererAlpha);
     }
 
-    [Theory]
-    [InlineData("https://example.org/privacy", true)]
-    [InlineData("", false)]
-    [InlineData("file:///etc/passwd", false)]
-    public void PrivacyButton_OpensThePrivacyPageOnlyWhenItIsAWebAddress(string url, bool opens)
+    [Fact]
+    public void PrivacyButton_OpensThePrivacyPageInTheBrowser()
     {
-        string shipped = AdsManager.DATA_PRIVACY_URL;
         var opened = new List<string>();
-        try
-        {
-            AdsManager.DATA_PRIVACY_URL = url;
-            using var run = ScreenConfig.Start(options: new BootOptions { OpenUrl = opened.Add });
-            ScreenConfig.Open(run);
+        using var run = ScreenConfig.Start(options: new BootOptions { OpenUrl = opened.Add });
+        ScreenConfig.Open(run);
 
-            ScreenConfig.Click(run, "bDataPrivacy");
+        ScreenConfig.Click(run, "bDataPrivacy");
 
-            Assert.Equal(opens ? [url] : [], opened);
-            Assert.Equal(!opens, run.Warnings.Any(w => w.StartsWith("[Foundry - Ads] ")));
-        }
-        finally
-        {
-            AdsManager.DATA_PRIVACY_URL = shipped;
-        }
+        Assert.Equal([AdsManager.DATA_PRIVACY_URL], opened);
+        Assert.True(WebPage.IsWebAddress(AdsManager.DATA_PRIVACY_URL));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class AdsManager : BaseManager
     }
 
     /// <summary>The publisher's privacy-policy page, opened by <see cref="DisplayGDPR"/>.</summary>
-    public static string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
+    public static readonly string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
 
     /// <summary>When 0 or more, the interstitial interval in seconds in place of the configured one (the debug window sets it).</summary>
     public float delayInterstitialOverride = -1f;
