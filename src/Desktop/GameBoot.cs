@@ -27,6 +27,7 @@ public static class GameBoot
             BackendUrl = options.BackendUrl,
             DeepLink = options.DeepLink,
             ForcedSample = options.AbSample,
+            OpenUrl = options.Headless ? null : url => SystemBrowser.Open(url, world.Log),
         });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());

@@ -27,6 +27,8 @@ public sealed record BootOptions
 
     /// <summary>The A/B sample a test build plays in (<c>--ab-sample</c>), replacing the configuration's forced sample; null keeps it.</summary>
     public string? ForcedSample { get; init; }
+    /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
+    public Action<string>? OpenUrl { get; init; }
 
     private static bool IsDebugAssembly
     {

@@ -20,6 +20,18 @@ public static class GameStatics
 
     /// <summary>How the game was booted last.</summary>
     internal static BootOptions Options { get; private set; } = new();
+    private static Action<string>? _openUrl;
+
+    /// <summary>Opens <paramref name="url"/> in the system browser, or logs it where the host cannot.</summary>
+    internal static void OpenUrl(string url)
+    {
+        if (_openUrl is null)
+        {
+            World.Log.Info("[Foundry] No browser to open " + url);
+            return;
+        }
+        _openUrl(url);
+    }
 
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
@@ -30,6 +42,7 @@ public static class GameStatics
         _world = null;
         Options = new BootOptions();
         ReadSystemLanguage = SystemLanguage.Read;
+        _openUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -53,6 +66,7 @@ public static class GameStatics
         _world = world;
         Options = options;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
+        _openUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

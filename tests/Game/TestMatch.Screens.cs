@@ -10,9 +10,8 @@ internal sealed partial class TestMatch
     /// <summary>The HUD's rescue offer (see <see cref="CombatHud"/>).</summary>
     public UIRescue Rescue { get; private set; } = null!;
 
-    /// <summary>Stores <paramref name="sample"/> as the install's A/B sample before the first frame asks for it: the shipped configuration draws one.</summary>
-    public TestMatch Sample(string sample) =>
-        Step(() => Root.abTestingManager.SetSample(Root.abTestingManager.ConvertSample(sample)));
+    /// <summary>Stores <paramref name="sample"/> (of A/B version 1) as the install's sample before boot, where the shipped configuration would draw one; pass it to <see cref="Boot"/>.</summary>
+    public static Action<World> InSample(string sample) => world => world.Prefs.SetString(ZPDataManager.AB_PLAYER_SAMPLE + "1", "1-" + sample);
 
     /// <summary>Registers a remote configuration that puts this launch in the "more-feedback" A/B sample; pass it to <see cref="Boot"/>.</summary>
     public static void MoreFeedback(World world) => world.Resources.Register(ZPConfig.RESOURCE_PATH,

@@ -25,7 +25,7 @@ internal static class RootTemplate
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
         root.AddComponent<MmpManager>().attributionSdkManager = AttributionTemplate(root);
         root.AddComponent<SoundManager>();
-        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
+        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowLayout.Build(world);
         root.AddComponent<AnalyticsSdkManager>();
         return root;
     }
@@ -36,12 +36,5 @@ internal static class RootTemplate
         var holder = root.AddChild("AttributionSdkManager");
         holder.SetActive(false);
         return holder.AddComponent<AttributionSdkManager>();
-    }
-
-    private static SceneObject SettingsWindowTemplate(World world)
-    {
-        var window = world.CreateTemplate("SettingsWindow");
-        window.AddComponent<SettingsWindow>();
-        return window;
     }
 }

@@ -145,7 +145,7 @@ public sealed class HudTests
     [Fact]
     public void KillMessage_OutsideTheSample_ShowsNothingAndCountsNoChain()
     {
-        using var run = TestMatch.Boot().Sample("control").Home();
+        using var run = TestMatch.Boot(before: TestMatch.InSample("control")).Home();
         run.Game.state = States.Playing;
         var hud = run.Hud;
 

@@ -16,7 +16,8 @@ public sealed class ProgressTests
         Assert.Equal(0, data.GetStats("KILLS", ""));
         Assert.False(data.IsSpellUnlocked("Axe") || data.IsSkinUnlocked(1) || data.GetRatePopupSeen() || data.GetRatePopupDone());
         Assert.True(framework.GetVibration() && framework.GetSoundEffect() && framework.GetSoundMusic());
-        Assert.Equal((1f, 1f, "EN", ""), (framework.GetSoundEffectVolume(), framework.GetSoundMusicVolume(), framework.GetLanguage(), framework.GetPlayerSample()));
+        Assert.Equal((1f, 1f, "EN"), (framework.GetSoundEffectVolume(), framework.GetSoundMusicVolume(), framework.GetLanguage()));
+        Assert.Contains(framework.GetPlayerSample(), new[] { "1-control", "1-more-feedback", "1-throwing-bombs" });   // drawn once, of the shipped samples
         Assert.Empty(framework.GetCairnRevenue());
         Assert.False(framework.GetDebugWindowOpened());
     }

@@ -8,6 +8,9 @@ public sealed partial class Game
     private const float ShowCharacterMaxDelay = 4f;
     private const float StartPlayingDelay = 4.5f;
 
+    /// <summary>The level from which the rating popup is offered.</summary>
+    public const int RATE_POPUP_LEVEL = 3;
+
     private readonly Queue<States> _pendingStates = new();
     private bool _inTransition;
 
@@ -133,7 +136,8 @@ public sealed partial class Game
         cam.Reset();
         menuGame.uiScorePanel?.Clean();
         _map?.Reset();
-        if (dataManager.GetLevel() == 3 && !dataManager.GetRatePopupSeen()) zpRatePopup?.Show();
+        // From level 3 on, so that an install that passed it with an earlier build still gets the popup once.
+        if (dataManager.GetLevel() >= RATE_POPUP_LEVEL && !dataManager.GetRatePopupSeen()) zpRatePopup?.Show();
     }
 
     private void ResetTrash()
