@@ -21,7 +21,7 @@ public static class GameBoot
             DebugScenes.Build(world, scene);
             return;
         }
-        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions { DevelopmentBuild = options.Dev });
+        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions { DevelopmentBuild = options.Dev, NoAds = options.NoAds });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());
         report.Add("arena", () => session.Arena);

@@ -16,6 +16,12 @@ public sealed record BootOptions
     /// </summary>
     public Func<string?>? ReadSystemLanguage { get; init; }
 
+    /// <summary>Ads switched off (the command line's <c>--no-ads</c>): no ad SDK starts and every ad request answers at once.</summary>
+    public bool NoAds { get; init; }
+
+    /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
+    public Action<string>? OpenUrl { get; init; }
+
     private static bool IsDebugAssembly
     {
         get

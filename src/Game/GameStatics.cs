@@ -18,6 +18,22 @@ public static class GameStatics
     /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
     internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
 
+    /// <summary>Ads are switched off for this run (from the boot options).</summary>
+    internal static bool NoAds { get; private set; }
+
+    private static Action<string>? _openUrl;
+
+    /// <summary>Opens <paramref name="url"/> in the system browser, or logs it where the host cannot.</summary>
+    internal static void OpenUrl(string url)
+    {
+        if (_openUrl is null)
+        {
+            World.Log.Info("[Foundry] No browser to open " + url);
+            return;
+        }
+        _openUrl(url);
+    }
+
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
 
@@ -26,6 +42,8 @@ public static class GameStatics
     {
         _world = null;
         ReadSystemLanguage = SystemLanguage.Read;
+        NoAds = false;
+        _openUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -45,6 +63,8 @@ public static class GameStatics
     {
         _world = world;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
+        NoAds = options.NoAds;
+        _openUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

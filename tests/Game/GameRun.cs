@@ -47,12 +47,15 @@ internal sealed class GameRun : IDisposable
     /// <summary>
     /// Boots the game. <paramref name="before"/> runs on the world before boot, to register content
     /// in place of the built-in one. Test arenas are registered unless the caller registered its own.
+    /// Ads are off (as with --no-ads) unless <paramref name="ads"/> is set, so that tests of other
+    /// subsystems never wait behind an ad.
     /// </summary>
     public static GameRun Start(string? dataDir = null, BootOptions? options = null, Action<World>? before = null,
-        int regularArenas = 18, int eventArenas = 6, int fighters = 4)
+        int regularArenas = 18, int eventArenas = 6, int fighters = 4, bool ads = false)
     {
         // A first launch must not take the language of the machine that runs the tests.
         options ??= new BootOptions();
+        options = options with { NoAds = !ads };
         if (options.ReadSystemLanguage is null) options = options with { ReadSystemLanguage = () => "en_US.UTF-8" };
         var lines = new List<(LogLevel, string)>();
         var log = new Logger { MinimumLevel = LogLevel.Debug };

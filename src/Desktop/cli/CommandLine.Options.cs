@@ -29,6 +29,8 @@ public static partial class CommandLine
             (o, v) => o with { ScriptPath = PathValue(v, "a file") }),
         CommandLineOption.Flag("--dev", "test build: turn on the game's developer features",
             o => o with { Dev = true }),
+        CommandLineOption.Flag("--no-ads", "switch the ads off: no ad network starts, every ad request goes straight on",
+            o => o with { NoAds = true }),
         CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
             o => o with { NoMsaa = true }),
         CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",

@@ -33,6 +33,9 @@ public sealed record LaunchOptions
     /// <summary>Test build: the game turns on its developer features (--dev).</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Ads switched off (--no-ads): no ad network starts and every ad request answers at once.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>No multisampling in the window (--no-msaa).</summary>
     public bool NoMsaa { get; init; }
 

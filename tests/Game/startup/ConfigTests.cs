@@ -41,17 +41,26 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens()
+    public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens_BeyondTheHouseAdNetworksOwnUnits()
     {
         using var run = GameRun.Start();
 
         var config = run.Root.zpConfig;
         Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
         Assert.Equal("ArenaBrawl", config.Name);
-        var secrets = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
+        // The desktop's ad units are the local house network's names, not an account's ids.
+        string[] houseUnits =
+        [
+            nameof(ZPConfig.AndroidInterstitial), nameof(ZPConfig.AndroidRewarded), nameof(ZPConfig.AndroidBanner),
+            nameof(ZPConfig.BidderAndroidAppID), nameof(ZPConfig.BidderAndroidInterstitial), nameof(ZPConfig.BidderAndroidRewarded),
+            nameof(ZPConfig.BidderAndroidBanner),
+        ];
+        var strings = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(f => f.FieldType == typeof(string) && f.Name != nameof(ZPConfig.Name))
-            .Select(f => (f.Name, Value: (string)f.GetValue(config)!));
-        Assert.All(secrets, s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
+            .Select(f => (f.Name, Value: (string)f.GetValue(config)!)).ToList();
+        Assert.All(strings.Where(s => !houseUnits.Contains(s.Name)),
+            s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
+        Assert.All(strings.Where(s => houseUnits.Contains(s.Name)), s => Assert.StartsWith("house-", s.Value));
         Assert.Matches("^[0-9A-F]{32}$", config.deviceKey);
         Assert.Equal(config.deviceKey, config.deviceKey);
     }
