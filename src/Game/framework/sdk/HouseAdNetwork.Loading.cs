@@ -48,8 +48,7 @@ public sealed partial class HouseAdNetwork
     private void Answer(HouseAdUnit unit)
     {
         var format = settings.Of(unit.Format);
-        var bid = unit.Bid;
-        unit.Bid = null;
+        _bids.Remove(unit.Id, out var bid);
         var random = World.Random;
         AdError? error = null;
         if (random.Chance(format.loadFailureRate)) error = new AdError(AdError.NETWORK_ERROR, "The house ad network did not answer.");

@@ -30,6 +30,9 @@ public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
 
     private readonly List<HouseAdUnit> _units = new();
     private readonly Dictionary<string, string> _extraParameters = new();
+
+    // Bids won for the next load of an ad unit, which may not have loaded yet.
+    private readonly Dictionary<string, BidResponse> _bids = new();
     private MediationSdkConfiguration? _configuration;
     private double _initAt = -1.0;
     private bool _verbose;
@@ -74,13 +77,9 @@ public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
     /// <inheritdoc />
     public void SetLocalExtraParameter(string adUnitId, string key, object? value)
     {
-        if (Unit(adUnitId) is not { } unit)
-        {
-            Trace($"Local parameter '{key}' for the unknown ad unit '{adUnitId}' is dropped.");
-            return;
-        }
-        if (key == IAdMediationSdk.BID_RESPONSE_PARAMETER) unit.Bid = value as BidResponse;
+        if (key == IAdMediationSdk.BID_RESPONSE_PARAMETER && value is BidResponse bid) _bids[adUnitId] = bid;
         else if (key == IAdMediationSdk.BID_ERROR_PARAMETER) Trace($"No bid for '{adUnitId}': {value}");
+        else Trace($"Local parameter '{key}' of '{adUnitId}' is not one the house network reads.");
     }
 
     /// <inheritdoc />

@@ -1,6 +1,6 @@
 namespace ArenaBrawl;
 
-/// <summary>One ad unit of the house network: its format, what it holds, and the bid attached to its next load.</summary>
+/// <summary>One ad unit of the house network: its format and what it holds.</summary>
 internal sealed class HouseAdUnit
 {
     public HouseAdUnit(string id, AdFormat format)
@@ -26,9 +26,6 @@ internal sealed class HouseAdUnit
 
     /// <summary>Counts the ads this unit has loaded; makes each creative id unique.</summary>
     public int Serial { get; set; }
-
-    /// <summary>A bid won for the next load; spent by it.</summary>
-    public BidResponse? Bid { get; set; }
 
     /// <summary>Placement name given by the publisher (banners).</summary>
     public string Placement { get; set; } = "";
