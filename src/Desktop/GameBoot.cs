@@ -21,7 +21,12 @@ public static class GameBoot
             DebugScenes.Build(world, scene);
             return;
         }
-        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions { DevelopmentBuild = options.Dev, NoAds = options.NoAds });
+        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions
+        {
+            DevelopmentBuild = options.Dev,
+            NoAds = options.NoAds,
+            OpenUrl = url => SystemBrowser.Open(url, world.Log),
+        });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());
         report.Add("arena", () => session.Arena);

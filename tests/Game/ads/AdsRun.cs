@@ -23,9 +23,9 @@ internal static class AdsRun
     /// <paramref name="settle"/> seconds, long enough for the network to start and load.
     /// </summary>
     public static GameRun Start(string? config = null, string? network = null, string? dataDir = null, float settle = 2f,
-        int regularArenas = 18, int eventArenas = 6, int fighters = 4)
+        int regularArenas = 18, int eventArenas = 6, int fighters = 4, BootOptions? options = null)
     {
-        var run = GameRun.Start(dataDir: dataDir, ads: true, regularArenas: regularArenas, eventArenas: eventArenas, fighters: fighters,
+        var run = GameRun.Start(dataDir: dataDir, options: options, ads: true, regularArenas: regularArenas, eventArenas: eventArenas, fighters: fighters,
             before: w =>
             {
                 Register(w, ZPConfig.RESOURCE_PATH, "ZPConfigData.json", config);

@@ -69,4 +69,19 @@ public sealed class AdsStartTests
         Assert.False(again.Ads().IsRewardedAdReady());
         Assert.Contains(again.Warnings, w => w == "[Foundry][CONFIG][Ads] not init");
     }
+
+    [Theory]
+    [InlineData("Other", false)]
+    [InlineData("Gdpr", true)]
+    public void DataPrivacy_OpensThePrivacyPolicy_InsideTheGdprRegionOnceTheConsentScreenFails(string geography, bool consentTried)
+    {
+        var opened = new List<string>();
+        using var run = AdsRun.Start(network: $$"""{"consentFlowUserGeography": "{{geography}}"}""", options: new BootOptions { OpenUrl = opened.Add });
+
+        run.Ads().DisplayGDPR();
+
+        Assert.Equal([AdsManager.DATA_PRIVACY_URL], opened);
+        Assert.Equal(consentTried, run.Lines.Any(l => l.Message.StartsWith("[Foundry - Ads] The consent screen failed")));
+        Assert.Equal("", run.Ads().GetAppTrackingStatus());
+    }
 }
