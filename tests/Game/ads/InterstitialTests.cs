@@ -134,4 +134,22 @@ public sealed class InterstitialTests
         Assert.Equal(1f, run.World.Time.TimeScale);
         Assert.Contains(run.Lines, l => l.Level == LogLevel.Error && l.Message == "[Foundry - Ads] Error during interstitial end callback: boom");
     }
+
+    [Fact]
+    public void DelayedInterstitial_ShowsTheCoverFirst_ThenTheAdAfterTheDelay_AndTakesTheCoverAwayWithIt()
+    {
+        using var run = AdsRun.Start(settle: PastInterval);
+        var ads = run.Ads();
+        ads.ShowInterstitial();
+
+        Assert.True(ads.ShowInterstitial(delay: 0.5f));
+        Assert.True(ads.iInterstitial!.Object.ActiveInHierarchy);
+        Assert.False(ads.IsInterstitialOrRewardedVisible());
+        run.Host.StepSeconds(0.6f);
+        Assert.True(ads.IsInterstitialOrRewardedVisible());
+        run.Host.StepSeconds(3.1f);
+        run.Click("bAdClose");
+
+        Assert.False(ads.iInterstitial.Object.ActiveSelf);
+    }
 }

@@ -4,5 +4,4 @@ namespace ArenaBrawl;
 public enum BannerPosition
 {
     BottomCenter = 0,
-    TopCenter = 1,
 }

@@ -6,12 +6,6 @@ public sealed partial class HouseAdNetwork
     private float _elapsed;
     private bool _clicked;
 
-    /// <summary>The full-screen ad on screen, or null.</summary>
-    public string? ShowingAdUnit => _showing?.Id;
-
-    /// <summary>Real seconds the full-screen ad on screen has been shown.</summary>
-    public float ShowingSeconds => _elapsed;
-
     /// <inheritdoc />
     public void ShowInterstitial(string adUnitId) => Show(adUnitId, AdFormat.Interstitial);
 
