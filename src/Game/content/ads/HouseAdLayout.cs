@@ -6,8 +6,8 @@ namespace ArenaBrawl;
 /// <summary>
 /// The ads' screens on the framework root, above every game screen: the ads manager's banner
 /// backdrop and interstitial cover, and the house network's full-screen ad and banner strip. The
-/// full-screen ad fills the window with the creative's colour, its art in a glow, the headline and
-/// the call to action, with the ad's badge, progress bar and countdown along the top.
+/// full-screen ad fills the window with the creative's colour, its art on a plate in a glow, the
+/// headline and the call to action, with the ad's badge, progress bar and countdown along the top.
 /// </summary>
 internal static class HouseAdLayout
 {
@@ -51,6 +51,7 @@ internal static class HouseAdLayout
         var bottom = new Vector2(0.5f, 0f);
 
         view.iGlow = MenuStyle.Icon(layer, "Glow", centre, new Vector2(1500f), new Vector2(0f, 330f), MenuStyle.GlowSprite, Color.White);
+        MenuStyle.Icon(layer, "Plate", centre, new Vector2(900f), new Vector2(0f, 330f), MenuStyle.CircleSprite, Color.White.WithAlpha(0.08f));
         view.iArt = MenuStyle.Icon(layer, "iArt", centre, new Vector2(820f), new Vector2(0f, 330f), null);
         view.tHeadline = MenuStyle.Plain(layer, "tHeadline", centre, new Vector2(1120f, 170f), new Vector2(0f, -250f), "", MenuStyle.TitleSize,
             MenuStyle.OnDark);
