@@ -27,6 +27,26 @@ public sealed class RewardedTests
         Assert.Equal(1, run.Root.dataManager.GetRewardedsNb());
     }
 
+    [Theory]
+    [InlineData(false, AdsManager.BooleanOverride.NoOverride, false)]
+    [InlineData(false, AdsManager.BooleanOverride.True, true)]
+    [InlineData(true, AdsManager.BooleanOverride.NoOverride, true)]
+    [InlineData(true, AdsManager.BooleanOverride.False, false)]
+    public void RewardedAd_RestartsTheInterstitialCountdown_ByTheConfigurationUnlessOverridden(bool configured,
+        AdsManager.BooleanOverride value, bool restarts)
+    {
+        using var run = AdsRun.Start(config: configured ? """{"rewardedResetDelay": true}""" : null, settle: 21f);
+        var ads = run.Ads();
+        ads.rewardedResetDelayOverride = value;
+
+        ads.ShowRewarded(_ => { });
+        run.Host.StepSeconds(5.1f);
+        run.Click("bAdClose");
+
+        if (restarts) Assert.Equal(20f, ads.delayInterstitial, 1);
+        else Assert.True(ads.delayInterstitial <= 0f);
+    }
+
     [Fact]
     public void SkipLink_ShowsOnlyBetweenClosableAndTheFullView()
     {

@@ -20,7 +20,7 @@ public sealed partial class AdsManager : BaseManager
     }
 
     /// <summary>The publisher's privacy-policy page, opened by <see cref="DisplayGDPR"/>.</summary>
-    public static string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
+    public static readonly string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
 
     /// <summary>Cover shown before a delayed interstitial.</summary>
     public Image? iInterstitial;
