@@ -130,11 +130,11 @@ internal static class HouseAdLayout
         button.TargetGraphic = view.iFace;
         view.bBannerAd = button;
         var left = new Vector2(0f, 0.5f);
-        view.iArt = MenuStyle.Icon(face, "iArt", left, new Vector2(110f), new Vector2(24f, 0f), null);
-        view.tHeadline = MenuStyle.Plain(face, "tHeadline", left, new Vector2(760f, 60f), new Vector2(160f, 24f), "", MenuStyle.CaptionSize,
+        view.iArt = MenuStyle.Icon(face, "iArt", left, new Vector2(104f), new Vector2(56f, 0f), null);
+        view.tHeadline = MenuStyle.Plain(face, "tHeadline", left, new Vector2(740f, 60f), new Vector2(180f, 24f), "", MenuStyle.CaptionSize,
             MenuStyle.OnDark);
         view.tHeadline.Alignment = UiAlignment.MiddleLeft;
-        view.tTagline = MenuStyle.Plain(face, "tTagline", left, new Vector2(760f, 46f), new Vector2(160f, -30f), "", MenuStyle.SmallSize - 4,
+        view.tTagline = MenuStyle.Plain(face, "tTagline", left, new Vector2(740f, 46f), new Vector2(180f, -30f), "", MenuStyle.SmallSize - 4,
             MenuStyle.OnDark.WithAlpha(0.7f));
         view.tTagline.Alignment = UiAlignment.MiddleLeft;
         view.tTagline.Bold = false;
@@ -143,8 +143,9 @@ internal static class HouseAdLayout
         view.iAction = cta;
         view.tAction = MenuStyle.Plain(cta.Object, "tAction", middle, new Vector2(230f, 64f), new Vector2(0f, 2f), "", MenuStyle.SmallSize,
             MenuStyle.OnDark);
-        var tag = MenuStyle.Plain(face, "AdTag", new Vector2(0f, 1f), new Vector2(60f, 34f), new Vector2(10f, -6f), "Ad", 26, MenuStyle.Gold);
-        tag.Bold = true;
+        var tag = MenuStyle.Pill(face, "AdTag", new Vector2(0f, 0.5f), new Vector2(48f, 34f), new Vector2(8f, 0f), MenuStyle.Gold);
+        tag.RaycastTarget = false;
+        MenuStyle.Plain(tag.Object, "Label", new Vector2(0.5f), new Vector2(44f, 30f), Vector2.Zero, "Ad", 24, MenuStyle.Ink);
         strip.SetActive(false);
         return view;
     }
