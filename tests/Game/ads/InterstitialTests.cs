@@ -88,6 +88,23 @@ public sealed class InterstitialTests
     }
 
     [Fact]
+    public void SecondRequest_WhileADelayedInterstitialWaits_GoesStraightOn_AndTheFirstContinuationWaitsForTheClose()
+    {
+        using var run = AdsRun.Start(settle: PastInterval);
+        var ads = run.Ads();
+        ads.ShowInterstitial();
+        var ran = new List<string>();
+        ads.ShowInterstitial(() => ran.Add("first"), delay: 0.5f);
+
+        Assert.False(ads.ShowInterstitial(() => ran.Add("second"), force: true));
+        Assert.Equal(["second"], ran);
+        run.Host.StepSeconds(3.7f);
+        run.Click("bAdClose");
+
+        Assert.Equal(["second", "first"], ran);
+    }
+
+    [Fact]
     public void Countdown_RunsInRealTime_WhileTheGameIsFrozen()
     {
         using var run = AdsRun.Start();

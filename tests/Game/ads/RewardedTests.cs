@@ -67,6 +67,24 @@ public sealed class RewardedTests
     }
 
     [Fact]
+    public void SecondRequest_WhileAnAdIsOnScreen_AnswersFalseAtOnce_AndTheFirstStillGetsItsResult()
+    {
+        using var run = AdsRun.Start();
+        var ads = run.Ads();
+        var first = new List<bool>();
+        var second = new List<bool>();
+        ads.ShowRewarded(first.Add);
+
+        Assert.False(ads.ShowRewarded(second.Add));
+        Assert.Equal([false], second);
+        run.Host.StepSeconds(5.1f);
+        run.Click("bAdClose");
+
+        Assert.Equal([true], first);
+        Assert.Equal([false], second);
+    }
+
+    [Fact]
     public void ClickOnTheAd_CountsOncePerImpression_AndTheAdStays()
     {
         using var run = AdsRun.Start();

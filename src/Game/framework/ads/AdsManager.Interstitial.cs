@@ -13,7 +13,8 @@ public sealed partial class AdsManager
     /// </summary>
     public bool ShowInterstitial(Action? action = null, float delay = -1f, bool force = false)
     {
-        if (_canDisplayInterstitial && IsInterstitialAdReady(force))
+        // A request while one is on its way goes straight on and leaves the first one's continuation alone.
+        if (_canDisplayInterstitial && !_interstitialPending && IsInterstitialAdReady(force))
         {
             iInterstitial?.Object.SetActive(delay >= 0f);
             Root.soundManager.PauseMusic();

@@ -11,6 +11,12 @@ public sealed partial class AdsManager
     /// </summary>
     public bool ShowRewarded(Action<bool> action)
     {
+        // A second request while one is on its way must not take the first one's callback.
+        if (_rewardedPending)
+        {
+            RunRewardedCallback(action, false);
+            return false;
+        }
         _aRewarded = action;
         if (IsRewardedAdReady())
         {
