@@ -55,6 +55,7 @@ public sealed class AdsStartTests
         Assert.Equal((1f, 0f, 0.0), (settings.interstitial.fillRate, settings.interstitial.loadLatency, settings.banner.ecpm));
         var warning = Assert.Single(warnings);
         Assert.All(["interstitial.fillRate", "interstitial.loadLatency", "banner.ecpm"], name => Assert.Contains(name, warning));
+        Assert.Equal((3f, 3f, 6.0), (settings.interstitial.length, settings.interstitial.closableAfter, settings.interstitial.ecpm));
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
@@ -34,8 +35,14 @@ public sealed class HouseAdSettings
     /// <summary>A winning bid's price as a multiple of the format's eCPM.</summary>
     public double bidPremium = 1.2;
 
+    // A format given in part keeps the format's own defaults for the members it leaves out.
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public HouseAdFormatSettings interstitial = new() { length = 3f, closableAfter = 3f, ecpm = 6.0 };
+
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public HouseAdFormatSettings rewarded = new() { length = 5f, closableAfter = 2f, ecpm = 12.0 };
+
+    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
     public HouseAdFormatSettings banner = new() { loadLatency = 0.5f, ecpm = 0.4 };
 
     /// <summary>The settings of <paramref name="format"/>.</summary>
