@@ -31,6 +31,25 @@ public sealed partial class SoundManager : BaseManager
             $"[SOUNDMANAGER] {soundName} ({volume}, pitch {pitch}, from '{spacialParent?.Object.Name}', {spacialMaxDistance} m, loop {loop}, '{key}', {delta})"));
     }
 
+    private bool _musicPaused;
+
+    /// <summary>Pauses the music (a full-screen ad is on screen); <see cref="UnPauseMusic"/> resumes it where it was.</summary>
+    public void PauseMusic()
+    {
+        _musicPaused = true;
+        World.Log.Debug("[SOUNDMANAGER] Music paused.");
+    }
+
+    /// <summary>Resumes the music paused by <see cref="PauseMusic"/>.</summary>
+    public void UnPauseMusic()
+    {
+        _musicPaused = false;
+        World.Log.Debug("[SOUNDMANAGER] Music resumed.");
+    }
+
+    /// <summary>True between <see cref="PauseMusic"/> and <see cref="UnPauseMusic"/>.</summary>
+    public bool IsMusicPaused() => _musicPaused;
+
     // Effects are played from blows, shots and kills many times a second; their trace line is
     // built only when someone reads it, so a match does not make garbage for a silent log.
     private bool Traced => World.Log.MinimumLevel <= LogLevel.Debug;
