@@ -5,10 +5,13 @@ using Raylib_cs;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
-/// The interface's two faces, regular and bold, loaded from the system's sans-serif font (found
-/// with fc-match, then at common paths), with raylib's built-in font as the last resort so that
-/// text always shows. Also the engine's text measurement, so layout matches what is drawn. Needs
-/// an open window; main thread only.
+/// The interface's two faces, regular and bold, loaded from the first of the system's sans-serif
+/// fonts (as fc-match orders them, then at common paths) that has every letter of the game's
+/// languages: under a Chinese or Japanese locale fontconfig offers a font without Latin letters
+/// first, which would blank every label. Only characters the font has are loaded, so one it lacks
+/// shows raylib's '?' rather than nothing. raylib's built-in font is the last resort so that text
+/// always shows. Also the engine's text measurement, so layout matches what is drawn. Needs an
+/// open window; main thread only.
 /// </summary>
 internal sealed class UiFonts : IFontMetrics, IDisposable
 {
@@ -64,18 +67,13 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
         if (_ownsBold) Raylib.UnloadFont(Bold);
     }
 
-    private static (Font Font, bool Owned) Load(string? path, Logger log, string face)
+    private static (Font Font, bool Owned) Load((string Path, FontCharacterMap Map)? found, Logger log, string face)
     {
-        if (path is not null && !FontLocator.IsUsableFont(path))
+        if (found is { } chosen)
         {
-            // raylib would crash on it.
-            log.Warning($"'{path}' is not a usable font file; the built-in font is used for {face} text.");
-            return (Raylib.GetFontDefault(), false);
-        }
-        if (path is not null)
-        {
+            string path = chosen.Path;
             // A count of 0 would make raylib load its 95 ASCII glyphs only, and accented letters would draw as '?'.
-            var codepoints = Codepoints();
+            var codepoints = Codepoints(chosen.Map);
             var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
@@ -89,16 +87,45 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
         }
         else
         {
-            log.Warning($"No system font found for {face} text; the built-in font is used.");
+            log.Warning($"No system font has the letters of the game's languages for {face} text; the built-in font is used.");
         }
         return (Raylib.GetFontDefault(), false);
     }
 
-    private static string? Find(string pattern, string[] fallbacks)
+    /// <summary>
+    /// The first font file among <paramref name="candidates"/> that is a usable font with every one
+    /// of <paramref name="required"/>, with its character map; null when none is.
+    /// </summary>
+    internal static (string Path, FontCharacterMap Map)? Choose(IEnumerable<string> candidates, IReadOnlyCollection<int> required)
     {
+        foreach (string path in candidates.Distinct(StringComparer.Ordinal))
+        {
+            byte[] data;
+            try
+            {
+                if (!File.Exists(path)) continue;
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                continue;
+            }
+            if (!FontLocator.LooksLikeFont(data) || FontCharacterMap.Read(data) is not { } map || !map.HasAll(required)) continue;
+            return (path, map);
+        }
+        return null;
+    }
+
+    private static (string Path, FontCharacterMap Map)? Find(string pattern, string[] fallbacks) =>
+        Choose(FontConfigList(pattern).Concat(fallbacks), RequiredCodepoints);
+
+    // Every font fontconfig would use for the pattern, best first.
+    private static IEnumerable<string> FontConfigList(string pattern)
+    {
+        var files = new List<string>();
         try
         {
-            using var p = Process.Start(new ProcessStartInfo("fc-match", $"-f \"%{{file}}\" \"{pattern}\"")
+            using var p = Process.Start(new ProcessStartInfo("fc-match", ["-s", "-f", "%{file}\n", pattern])
             {
                 RedirectStandardOutput = true,
                 RedirectStandardError = true,
@@ -106,25 +133,38 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
             });
             if (p is not null)
             {
-                string output = p.StandardOutput.ReadToEnd().Trim();
+                string output = p.StandardOutput.ReadToEnd();
                 p.WaitForExit(2000);
-                if (output.Length > 0 && File.Exists(output) && output.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)) return output;
+                files.AddRange(output.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)
+                    .Where(f => f.EndsWith(".ttf", StringComparison.OrdinalIgnoreCase)));
             }
         }
         catch (System.ComponentModel.Win32Exception)
         {
-            // No fontconfig on this system: the known paths below are tried instead.
+            // No fontconfig on this system: the known paths are tried instead.
         }
-        return fallbacks.FirstOrDefault(File.Exists);
+        return files;
     }
 
-    // Latin-1 plus the punctuation that names, translations and markers use.
-    private static int[] Codepoints()
+    /// <summary>
+    /// The characters a font must have to be the interface's: printable ASCII, the Latin-1 letters
+    /// and signs, and Œ œ, which cover the accents of every language the game speaks.
+    /// </summary>
+    internal static IReadOnlyCollection<int> RequiredCodepoints { get; } =
+        [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA1, 0xFF - 0xA1 + 1).Where(c => c != 0xAD), 0x152, 0x153];
+
+    // Latin-1, Latin Extended-A and the punctuation that names, translations and markers use, with
+    // the letters of the scripts players' names are often in; only those the font has.
+    private static int[] Codepoints(FontCharacterMap map)
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 384; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122 });
-        return list.ToArray();
+        for (int c = 0x391; c <= 0x3C9; c++) list.Add(c);   // Greek
+        for (int c = 0x401; c <= 0x451; c++) list.Add(c);   // Cyrillic
+        for (int c = 0x5D0; c <= 0x5EA; c++) list.Add(c);   // Hebrew
+        for (int c = 0x621; c <= 0x64A; c++) list.Add(c);   // Arabic
+        return list.Where(map.Has).ToArray();
     }
 }
