@@ -49,6 +49,50 @@ public sealed class FontChoiceTests
         Assert.Equal(DejaVu, chosen?.Path);
     }
 
+    [Fact]
+    public void Plan_TakesWhatTheChosenFontLacksFromAnOutlineFontThatHasIt_AndLeavesOutWhatNoneHas()
+    {
+        if (!File.Exists(DejaVu)) return;
+        using var temp = new TempFolder();
+        string latin = temp.File("latin.ttf");
+        File.WriteAllBytes(latin, SyntheticFont([(0x20, 0x17F, 1)]));
+        // Claims Hebrew but has no outlines, as a colour emoji font has none: its glyphs would draw blank.
+        string bitmaps = temp.File("bitmaps.ttf");
+        File.WriteAllBytes(bitmaps, SyntheticFont([(0x5D0, 0x5EA, 1)]));
+        var chosen = (latin, FontCharacterMap.Read(File.ReadAllBytes(latin))!);
+        int[] wanted = ['A', 'é', 'ש', 'Ж', 0x4E00];
+
+        var parts = UiFonts.Plan(chosen, wanted, _ => [bitmaps, DejaVu]);
+
+        Assert.Equal(2, parts.Count);
+        Assert.Equal(latin, parts[0].Path);
+        Assert.Equal(new[] { (int)'A', 'é' }, parts[0].Codepoints);
+        Assert.Equal(DejaVu, parts[1].Path);
+        Assert.Equal(new[] { (int)'ש', 'Ж' }, parts[1].Codepoints);
+    }
+
+    [WindowProcessFact]
+    public void Window_WhoseSansFontLacksHebrew_DrawsNamesFromAFallbackFont()
+    {
+        if (!File.Exists("/usr/share/fonts/truetype/dejavu/DejaVuSerif.ttf") || !File.Exists(DejaVu)) return;
+        using var temp = new TempFolder();
+        File.WriteAllText(temp.File("fonts.conf"), $"""
+            <?xml version="1.0"?>
+            <fontconfig>
+              <dir>/usr/share/fonts</dir>
+              <cachedir>{temp.File("cache")}</cachedir>
+              <alias binding="strong"><family>sans</family><prefer><family>DejaVu Serif</family></prefer></alias>
+            </fontconfig>
+            """);
+        var (code, _, stderr) = WindowProcess.Run(temp.File("home"),
+            ["--debug-scene", "screen-skins", "--data-dir", temp.File("data"), "--frames", "5", "--screenshot", temp.File("shot.png")],
+            environment: new Dictionary<string, string> { ["FONTCONFIG_FILE"] = temp.File("fonts.conf") });
+
+        Assert.Equal(ExitCodes.Ok, code);
+        Assert.Contains("DejaVuSerif.ttf' lacks come from", stderr);
+        Assert.True(File.Exists(temp.File("shot.png")));
+    }
+
     // A font file with just the tables a font needs and a format 4 character map of the given
     // segments (first, last, glyph of the first); a segment of glyph 0 maps to the missing glyph.
     private static byte[] SyntheticFont((int First, int Last, int Glyph)[] segments)

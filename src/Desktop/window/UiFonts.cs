@@ -39,8 +39,8 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
 
     public UiFonts(Logger log)
     {
-        (Regular, _ownsRegular) = Load(Find("sans", RegularPaths), log, "regular");
-        (Bold, _ownsBold) = Load(Find("sans:bold", BoldPaths), log, "bold");
+        (Regular, _ownsRegular) = Load(Find("sans", RegularPaths), "sans:regular", log, "regular");
+        (Bold, _ownsBold) = Load(Find("sans:bold", BoldPaths), "sans:bold", log, "bold");
         if (!_ownsBold && _ownsRegular) Bold = Regular;
     }
 
@@ -67,20 +67,24 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
         if (_ownsBold) Raylib.UnloadFont(Bold);
     }
 
-    private static (Font Font, bool Owned) Load((string Path, FontCharacterMap Map)? found, Logger log, string face)
+    private static (Font Font, bool Owned) Load((string Path, FontCharacterMap Map)? found, string pattern, Logger log, string face)
     {
         if (found is { } chosen)
         {
             string path = chosen.Path;
+            var parts = Plan(chosen, WantedCodepoints, first => FontConfigList($"{pattern}:charset={first:x}"));
             // A count of 0 would make raylib load its 95 ASCII glyphs only, and accented letters would draw as '?'.
-            var codepoints = Codepoints(chosen.Map);
-            var font = Raylib.LoadFontEx(path, AtlasSize, codepoints, codepoints.Length);
+            var font = parts.Count == 1
+                ? Raylib.LoadFontEx(path, AtlasSize, parts[0].Codepoints, parts[0].Codepoints.Length)
+                : MergedFont.Load(parts.Select(p => (File.ReadAllBytes(p.Path), p.Codepoints)).ToList(), AtlasSize);
             if (font.GlyphCount > 0 && font.Texture.Id != 0)
             {
                 var texture = font.Texture;
                 Raylib.GenTextureMipmaps(ref texture);
                 Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
                 font.Texture = texture;
+                if (parts.Count > 1)
+                    log.Info($"Letters '{path}' lacks come from {string.Join(", ", parts.Skip(1).Select(p => $"'{p.Path}' ({p.Codepoints.Length})"))} for {face} text.");
                 return (font, true);
             }
             log.Warning($"Font '{path}' could not be loaded; the built-in font is used for {face} text.");
@@ -90,6 +94,55 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
             log.Warning($"No system font has the letters of the game's languages for {face} text; the built-in font is used.");
         }
         return (Raylib.GetFontDefault(), false);
+    }
+
+    /// <summary>
+    /// Where each of <paramref name="wanted"/> comes from: the chosen font's own characters first,
+    /// then, script by script, those it lacks from the first of <paramref name="candidatesFor"/>
+    /// (given the script's first missing character) that has them drawn as outlines (a colour
+    /// emoji font would give blank glyphs). Characters no font has are left out, so they show as '?'.
+    /// </summary>
+    internal static List<(string Path, int[] Codepoints)> Plan((string Path, FontCharacterMap Map) chosen, IReadOnlyList<int> wanted,
+        Func<int, IEnumerable<string>> candidatesFor)
+    {
+        var parts = new List<(string Path, int[] Codepoints)> { (chosen.Path, wanted.Where(chosen.Map.Has).ToArray()) };
+        var missing = wanted.Where(c => !chosen.Map.Has(c)).ToList();
+        var tried = new HashSet<string>(StringComparer.Ordinal) { chosen.Path };
+        while (missing.Count > 0)
+        {
+            int first = missing[0];
+            bool found = false;
+            foreach (string path in candidatesFor(first).Take(FallbackCandidates))
+            {
+                if (!tried.Add(path) || ReadOutlineMap(path) is not { } map || !map.Has(first)) continue;
+                var taken = missing.Where(map.Has).ToArray();
+                parts.Add((path, taken));
+                missing.RemoveAll(map.Has);
+                found = true;
+                break;
+            }
+            if (!found) missing.RemoveAll(c => ScriptOf(c) == ScriptOf(first));
+        }
+        return parts;
+    }
+
+    private const int FallbackCandidates = 6;
+
+    // Characters in one block of 128 are taken to be of one script.
+    private static int ScriptOf(int codepoint) => codepoint >> 7;
+
+    private static FontCharacterMap? ReadOutlineMap(string path)
+    {
+        try
+        {
+            if (!File.Exists(path)) return null;
+            byte[] data = File.ReadAllBytes(path);
+            return FontLocator.LooksLikeFont(data) && FontLocator.HasTable(data, "glyf") ? FontCharacterMap.Read(data) : null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 
     /// <summary>
@@ -154,17 +207,20 @@ internal sealed class UiFonts : IFontMetrics, IDisposable
         [.. Enumerable.Range(32, 95), .. Enumerable.Range(0xA1, 0xFF - 0xA1 + 1).Where(c => c != 0xAD), 0x152, 0x153];
 
     // Latin-1, Latin Extended-A and the punctuation that names, translations and markers use, with
-    // the letters of the scripts players' names are often in; only those the font has.
-    private static int[] Codepoints(FontCharacterMap map)
+    // the letters of the scripts players' names are often in and the common smileys.
+    internal static IReadOnlyList<int> WantedCodepoints { get; } = MakeWanted();
+
+    private static int[] MakeWanted()
     {
         var list = new List<int>();
         for (int c = 32; c < 127; c++) list.Add(c);
         for (int c = 160; c < 384; c++) list.Add(c);
         list.AddRange(new[] { 0x2013, 0x2014, 0x2018, 0x2019, 0x201C, 0x201D, 0x2022, 0x2026, 0x20AC, 0x2122 });
-        for (int c = 0x391; c <= 0x3C9; c++) list.Add(c);   // Greek
-        for (int c = 0x401; c <= 0x451; c++) list.Add(c);   // Cyrillic
-        for (int c = 0x5D0; c <= 0x5EA; c++) list.Add(c);   // Hebrew
-        for (int c = 0x621; c <= 0x64A; c++) list.Add(c);   // Arabic
-        return list.Where(map.Has).ToArray();
+        for (int c = 0x391; c <= 0x3C9; c++) list.Add(c);     // Greek
+        for (int c = 0x401; c <= 0x451; c++) list.Add(c);     // Cyrillic
+        for (int c = 0x5D0; c <= 0x5EA; c++) list.Add(c);     // Hebrew
+        for (int c = 0x621; c <= 0x64A; c++) list.Add(c);     // Arabic
+        for (int c = 0x1F600; c <= 0x1F64F; c++) list.Add(c); // smileys
+        return list.ToArray();
     }
 }
