@@ -23,8 +23,8 @@ public sealed class ReachabilityTests
     [MemberData(nameof(EveryArena))]
     public void EveryStandableSpot_IsWithinABotsReachOfTheBotsGround(bool isEvent, int index)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent, index);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent, index);
         var ground = BotsGround(map);
 
         var far = StandableSpots(run.World, map, Def(isEvent, index))
@@ -42,8 +42,8 @@ public sealed class ReachabilityTests
     [MemberData(nameof(EveryArena))]
     public void APlayerParkedOnTheHardestSpot_IsFoundAndTheMatchEnds(bool isEvent, int index)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent, index);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent, index);
         var ground = BotsGround(map);
         var park = StandableSpots(run.World, map, Def(isEvent, index))
             .MaxBy(p => MathF.Round(GapToBots(ground, p), 1) * 100f + new Vector2(p.X, p.Z).Length());
