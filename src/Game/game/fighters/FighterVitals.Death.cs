@@ -108,6 +108,7 @@ public sealed partial class FighterVitals
         CancelInvoke();
         isAlive = false;
         character.foots?.Cancel();
+        character.pseudo?.Disapear();
         if (killer is not null) killer.killCounter += 1;
 
         character.animation.EnableAnimator(false);
