@@ -37,7 +37,7 @@ public sealed class NameTagTests
     }
 
     [Fact]
-    public void Death_TagPopsThenShrinksToNothingIn07s_RespawnBringsItBackAt015()
+    public void Death_TagPopsThenShrinksToNothingIn07s_AndTheShadowGoes_RespawnBringsBothBack()
     {
         using var run = TestMatch.Combat(bots: 1, mode: ArenaBrawl.Game.GameMode.DEATHMATCH);
         run.PlayVulnerable();
@@ -49,10 +49,13 @@ public sealed class NameTagTests
         Assert.Equal(Pseudo.SHOWN_SCALE * Pseudo.POP_SCALE, text.LocalScale.Y, 2);
         run.Seconds(0.52f);
         Assert.Equal(Vector3.Zero, text.LocalScale);
+        var shadow = run.Bot.shadowDisplay!.shadowInstance!.Object;
+        Assert.False(shadow.ActiveSelf);
 
         run.Bot.vitals.Respawn();
         run.Seconds(0.22f);
         Assert.Equal(new Vector3(Pseudo.SHOWN_SCALE), text.LocalScale);
+        Assert.True(shadow.ActiveSelf);
     }
 
     [Fact]

@@ -109,6 +109,8 @@ public sealed partial class FighterVitals
         isAlive = false;
         character.foots?.Cancel();
         character.pseudo?.Disapear();
+        // The ragdoll falls away from the fighter's node, which the shadow stays under.
+        if (character.shadowDisplay is { } shadow) shadow.Enabled = false;
         if (killer is not null) killer.killCounter += 1;
 
         character.animation.EnableAnimator(false);
