@@ -25,8 +25,10 @@ public sealed class FramingTests
         return MathF.Abs(bottom.Y - top.Y);
     }
 
+    // Held still and out of the fight: bots pass by, and what is measured is the framing, not a death.
     private static void Hold(Character fighter, Vector3 at)
     {
+        fighter.timerInvicibility = 1000f;
         fighter.body!.IsKinematic = true;
         fighter.body.UseGravity = false;
         fighter.Node.Position = at;
