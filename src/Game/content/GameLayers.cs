@@ -13,6 +13,7 @@ public static class GameLayers
     public const string GROUND = "Ground";
     public const string CHARACTER = "Character";
     public const string WEAPON = "Weapon";
+    public const string WALL = "Wall";
 
     /// <summary>Layer index of <see cref="GROUND"/>.</summary>
     public const int GroundLayer = 8;
@@ -23,6 +24,9 @@ public static class GameLayers
     /// <summary>Layer index of <see cref="WEAPON"/>.</summary>
     public const int WeaponLayer = 10;
 
+    /// <summary>Layer index of <see cref="WALL"/>.</summary>
+    public const int WallLayer = 11;
+
     /// <summary>Names the game's layers in <paramref name="world"/>; called once at boot.</summary>
     public static void Register(World world)
     {
@@ -30,5 +34,6 @@ public static class GameLayers
         layers.SetName(GroundLayer, GROUND);
         layers.SetName(CharacterLayer, CHARACTER);
         layers.SetName(WeaponLayer, WEAPON);
+        layers.SetName(WallLayer, WALL);
     }
 }

@@ -14,7 +14,8 @@ namespace ArenaBrawl;
 /// ├─ RespawnPositions respawn points, facing the centre
 /// ├─ WeaponSpots      weapon pedestal spots
 /// ├─ ShootablePos     target spots
-/// └─ Props            breakable crates, barrels and vases (copies of the "Props/" templates, with their bodies)
+/// ├─ Props            breakable crates, barrels and vases (copies of the "Props/" templates, with their bodies)
+/// └─ Hazards          canons (in "OnPlay", switched on at play), chutes, lightning, vents, trains, bouncers, movers
 /// </code>
 /// All opaque scenery shares one white material and carries its colours in its vertices, so the
 /// window merges a whole arena into a few draw calls.
@@ -57,6 +58,7 @@ internal static partial class ArenaBuilder
         map.excludedBonus = def.ExcludedBonus.ToList();
         map.waterMaterial = new Material(def.Palette.Sea, def.Name + "Sea") { Shading = ShadingMode.Sea };
         BuildProps(arena, root);
+        BuildHazards(arena, root, map);
         return root;
     }
 

@@ -10,15 +10,20 @@ public sealed partial class Character
     private const string WeaponTag = "Weapon";
 
     /// <summary>
-    /// Jumps: the given force (in the fighter's own axes, over one physics step) plus
-    /// <see cref="JUMP_FORCE"/> upwards, and for a bot <see cref="JUMP_FORWARD"/> forwards too.
+    /// Jumps: <see cref="JUMP_FORCE"/> upwards, and for a bot <see cref="JUMP_FORWARD"/> forwards too,
+    /// in the fighter's own axes, plus <paramref name="push"/> from outside (a blast) in world axes,
+    /// all over one physics step.
     /// </summary>
-    public void LaunchJump(Vector3 force)
+    public void LaunchJump(Vector3 push)
     {
         if (IsPlayer()) PlaySound("Jumping");
         if (EngineObject.Alive(_IAAgent)) _IAAgent.Stop();
         var lift = _isBot ? new Vector3(0f, JUMP_FORCE, JUMP_FORWARD) : new Vector3(0f, JUMP_FORCE, 0f);
-        Jump(() => _rigidbody!.AddRelativeForce(force + lift, ForceMode.Force));
+        Jump(() =>
+        {
+            _rigidbody!.AddRelativeForce(lift, ForceMode.Force);
+            if (push != Vector3.Zero) _rigidbody.AddForce(push, ForceMode.Force);
+        });
     }
 
     /// <summary>Jumps up and backwards in world axes, away from the way the fighter faces (off a climb).</summary>

@@ -16,6 +16,7 @@ internal static class Colosseum
             Wall.Pillar(Outline.Polar(4.2f, 0f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 60f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 120f), 0.5f, 1.2f),
             Wall.Pillar(Outline.Polar(4.2f, 180f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 240f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 300f), 0.5f, 1.2f),
         ],
+        Hazards = [Hazard.Train(2.4f, Ring(8, 3.3f, 22.5f)), Hazard.Canon(P(0f, -8.6f), 0f), Hazard.Canon(P(8.6f, 0f), -90f), Hazard.Lightning()],
         Starts = Ring(13, 7.1f, 7f),
         Respawns = Ring(4, 5.8f),
         Wander = Join(Ring(6, 5.8f, 30f), Ring(3, 2.2f)),

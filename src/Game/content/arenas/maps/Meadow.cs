@@ -12,11 +12,12 @@ internal static class Meadow
         Floor = [new Ground(Outline.Circle(9f)) { Pattern = GroundPattern.Patches }],
         Walls =
         [
-            Wall.Arc(5.2f, 20f, 70f, 0.7f), Wall.Arc(5.2f, 110f, 160f, 0.7f),
-            Wall.Arc(5.2f, 200f, 250f, 0.7f), Wall.Arc(5.2f, 290f, 340f, 0.7f),
+            Wall.Arc(5.2f, 20f, 70f, 0.7f) with { Climbable = true }, Wall.Arc(5.2f, 110f, 160f, 0.7f) with { Climbable = true },
+            Wall.Arc(5.2f, 200f, 250f, 0.7f) with { Climbable = true }, Wall.Arc(5.2f, 290f, 340f, 0.7f) with { Climbable = true },
         ],
         Pools = [Pool.Round(P(0f, 0f), 1.4f)],
         Decor = [new Decor(DecorKind.Bush, P(2.6f, 2.6f)), new Decor(DecorKind.Bush, P(-2.6f, -2.6f)), new Decor(DecorKind.Flowers, P(-2.7f, 2.5f)), new Decor(DecorKind.Flowers, P(2.7f, -2.5f))],
+        Hazards = [Hazard.Lightning()],
         Starts = Ring(12, 7.2f),
         Respawns = Ring(6, 3.5f, 30f),
         Wander = Join(Ring(8, 6.4f, 22.5f), Ring(4, 3.2f)),

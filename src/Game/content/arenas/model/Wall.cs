@@ -10,6 +10,9 @@ namespace ArenaBrawl;
 /// </summary>
 internal sealed record Wall(Vector2 From, Vector2 To, float Height = 0.8f, float Thickness = 0.3f, float Base = 0f)
 {
+    /// <summary>Fighters may climb it (tagged "Climbable").</summary>
+    public bool Climbable { get; init; }
+
     /// <summary>Radius of an arc wall in metres; 0 for a straight one.</summary>
     public float ArcRadius { get; init; }
 
