@@ -6,7 +6,8 @@ namespace ArenaBrawl;
 /// <summary>
 /// A boulder from a chute. It spins on a torque drawn when it is sent and rolls where the slope
 /// and the spin take it; the first fighter it runs into is knocked out for 1 s and the boulder
-/// bursts. One that falls below −5 bursts too; one that comes to rest on the arena stays.
+/// bursts. One that falls below −5 bursts too, and so does one held still against scenery for
+/// 3 s: a chute sends one every 2 s all match long, and resting boulders would pile up for good.
 /// </summary>
 public sealed class Boulder : ZPBehaviour
 {
@@ -16,9 +17,12 @@ public sealed class Boulder : ZPBehaviour
     private const float LowestHeight = -5f;
     private const float KnockSeconds = 1f;
     private const float MinimumSpin = 0.5f;
+    private const float RestSpeed = 0.2f;
+    private const float RestSeconds = 3f;
 
     private Vector3 _torque;
     private Body? _rigidbody;
+    private float _still;
 
     /// <summary>The spin it was sent with, per kilogram.</summary>
     public Vector3 torque => _torque;
@@ -35,6 +39,7 @@ public sealed class Boulder : ZPBehaviour
     public void Roll()
     {
         DrawTorque();
+        _still = 0f;
         if (_rigidbody is not null)
         {
             _rigidbody.Velocity = Vector3.Zero;
@@ -55,7 +60,13 @@ public sealed class Boulder : ZPBehaviour
     {
         if (HazardSupport.AdShowing() || _rigidbody is null) return;
         _rigidbody.AddTorque(_torque * _rigidbody.Mass, ForceMode.Force);
-        if (Node.Position.Y < LowestHeight) Destroy();
+        if (Node.Position.Y < LowestHeight)
+        {
+            Destroy();
+            return;
+        }
+        _still = _rigidbody.Velocity.Length() < RestSpeed ? _still + Time.FixedDeltaTime : 0f;
+        if (_still >= RestSeconds) Destroy();
     }
 
     /// <inheritdoc />
