@@ -3,10 +3,13 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The game's named physics layers. "Ground" holds the arena's floors and walls: fighters' floor
-/// rays hit it and the camera fades its walls. Fighters live on "Character", which no floor ray
-/// hits, so that a fighter never stands on its own capsule or on another fighter's. Weapons,
-/// held or lying, live on "Weapon", which shots and floor rays leave alone.
+/// The game's named physics layers. "Ground" holds the arena's floors and ramps: fighters' floor
+/// rays hit it, canons aim their bombs at it and arrows fly through it. "Wall" holds its walls:
+/// floor rays hit them too (a fighter stands on a wall it climbed), the camera fades them when
+/// they hide the player's fighter, and arrows stick in them. Both are the bots' walkable ground
+/// where flat. Fighters live on "Character", which no floor ray hits, so that a fighter never
+/// stands on its own capsule or on another fighter's. Weapons, held or lying, live on "Weapon",
+/// which shots and floor rays leave alone.
 /// </summary>
 public static class GameLayers
 {

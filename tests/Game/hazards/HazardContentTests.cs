@@ -54,4 +54,20 @@ public sealed class HazardContentTests
         Assert.DoesNotContain(run.Lines, l => l.Level >= LogLevel.Error);
         GC.KeepAlive(map);
     }
+
+    [Fact]
+    public void ArenaWalls_AreOnTheWallLayer_FloorsOnGround_AndClimbableOnesAreTagged()
+    {
+        using var run = RealArenas.Start();
+        var map = RealArenas.Build(run, isEvent: false, 15);
+        var scenery = map.Object.Find("Scenery")!;
+        var def = ArenaCatalogue.Regular[15];
+        for (int i = 0; i < def.Walls.Count; i++)
+        {
+            var wall = scenery.Find("Wall" + i)!;
+            Assert.Equal(GameLayers.WallLayer, wall.Layer);
+            Assert.Equal(def.Walls[i].Climbable ? "Climbable" : "Untagged", wall.Tag);
+        }
+        Assert.Equal(GameLayers.GroundLayer, scenery.Find("Floor0")!.Layer);
+    }
 }

@@ -32,7 +32,7 @@ internal static partial class ArenaBuilder
         look.Box(new Vector3(0f, body + WallCapHeight / 2f, 0f), new Vector3(w.Thickness + 2f * WallCapOverhang, WallCapHeight, length + 2f * WallCapOverhang), 0f,
             ArenaPalette.Shade(p.WallTop, 0.9f), p.WallTop);
         var wall = Solid(arena, scenery, name, look, null, new Vector3(mid.X, w.Base, mid.Y), yaw);
-        if (w.Climbable) wall.Tag = ClimbableTag;
+        MarkWall(wall, w);
         var box = wall.AddComponent<BoxCollider>();
         box.Size = new Vector3(w.Thickness, w.Height, length);
         box.Center = new Vector3(0f, w.Height / 2f, 0f);
@@ -54,6 +54,13 @@ internal static partial class ArenaBuilder
         shape.Band(band, 0f, w.Height, p.Wall, p.Wall);
         shape.Polygon(band, [], w.Height, p.Wall);
         var wall = Solid(arena, scenery, name, look, shape, new Vector3(w.From.X, w.Base, w.From.Y));
+        MarkWall(wall, w);
+    }
+
+    // Walls are on "Wall", not the floors' "Ground": arrows, which fly through floors, stick in them.
+    private static void MarkWall(SceneObject wall, Wall w)
+    {
+        wall.Layer = GameLayers.WallLayer;
         if (w.Climbable) wall.Tag = ClimbableTag;
     }
 

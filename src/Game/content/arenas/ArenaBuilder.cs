@@ -7,7 +7,7 @@ namespace ArenaBrawl;
 /// Turns an <see cref="ArenaDef"/> into an arena template:
 /// <code>
 /// &lt;Name&gt;            Map
-/// ├─ Scenery          floors, ramps, walls (layer "Ground", static), pools with their "Water" volumes, shore and plants
+/// ├─ Scenery          floors and ramps (layer "Ground"), walls (layer "Wall", some tagged "Climbable"), all static; pools with their "Water" volumes, shore and plants
 /// ├─ Characters       CharacterGeneration: the fighters are made here
 /// ├─ StartPoints      one child per fighter, the player's first
 /// ├─ Positions        wander points

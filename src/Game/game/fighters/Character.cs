@@ -145,6 +145,8 @@ public sealed partial class Character : ZPBehaviour
         crown?.SetActive(false);
         int ground = World.Physics.Layers.NameToLayer(GameLayers.GROUND);
         if (ground >= 0) _whatIsGround |= 1 << ground;
+        int wall = World.Physics.Layers.NameToLayer(GameLayers.WALL);
+        if (wall >= 0) _whatIsGround |= 1 << wall;
         _rigidbody = GetComponent<Body>();
         _animatorManager = GetComponent<AnimatorManager>();
         _foots = GetComponent<FootStep>();

@@ -26,7 +26,7 @@ public sealed partial class Map
             surface.AgentHeight = NavAgentHeight;
             surface.StepHeight = NavStepHeight;
             surface.MaxSlope = NavMaxSlope;
-            surface.LayerMask = 1 << GameLayers.GroundLayer | 1 << Layers.Default;
+            surface.LayerMask = 1 << GameLayers.GroundLayer | 1 << GameLayers.WallLayer | 1 << Layers.Default;
         }
         else if (surface.IsBaked)
         {

@@ -6,7 +6,8 @@ namespace ArenaBrawl;
 /// A wall standing on the floor: straight from <see cref="From"/> to <see cref="To"/>, or, when
 /// <see cref="ArcRadius"/> is above 0, an arc round <see cref="From"/> between the angles in
 /// <see cref="To"/> (x = from, y = to, degrees counter-clockwise from +x). Walls are on the layer
-/// "Ground", so the camera fades those that hide the player's fighter.
+/// "Wall": the camera fades those that hide the player's fighter, fighters stand on their tops and
+/// arrows stick in them.
 /// </summary>
 internal sealed record Wall(Vector2 From, Vector2 To, float Height = 0.8f, float Thickness = 0.3f, float Base = 0f)
 {
