@@ -14,6 +14,7 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
+        ("hazards.", HazardFigures.Run),
         ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),

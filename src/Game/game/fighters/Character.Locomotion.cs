@@ -45,11 +45,14 @@ public sealed partial class Character
     {
         if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
         bool blocked = MapLimits();
-        if (!isAlive) return;
+        if (!isAlive || isClimbing) return;
         CheckFloor();
         if (!isControlable) return;
 
         float dt = Time.FixedDeltaTime;
+        // A bot walked by its agent runs, when it runs, the way the agent turned it, not along a
+        // heading it was never given (after a knock-out it would fight its agent towards +z).
+        if (EngineObject.Alive(_IAAgent) && _IAAgent.IsOnActiveMesh) _angle = Node.EulerAngles.Y;
         speed += _isMoving ? SPEED_ACCELERATION : -3f * SPEED_ACCELERATION;
         speed = Math.Clamp(speed, 0f, GetSpeed());
         if (speed != 0f && _rigidbody is not null)

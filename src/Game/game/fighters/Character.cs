@@ -138,6 +138,11 @@ public sealed partial class Character : ZPBehaviour
     /// <summary>The fighter's physics body.</summary>
     public Body? body => _rigidbody;
 
+    private ClimbBehaviour? _climbingBehaviour;
+
+    /// <summary>True while the fighter climbs a wall: its own physics step and its footprints wait.</summary>
+    public bool isClimbing => _climbingBehaviour is { _isClimbing: true };
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -150,6 +155,7 @@ public sealed partial class Character : ZPBehaviour
         _rigidbody = GetComponent<Body>();
         _animatorManager = GetComponent<AnimatorManager>();
         _foots = GetComponent<FootStep>();
+        _climbingBehaviour = GetComponent<ClimbBehaviour>();
         _collider = GetComponent<Collider>();
         _bonusBehaviour = GetComponent<BonusBehaviour>();
         SPEED = INITIAL_SPEED = 1.75f;
@@ -212,6 +218,7 @@ public sealed partial class Character : ZPBehaviour
     {
         _IAAgent = Object.AddComponent<IAPlayer>();
         _isBot = true;
+        _climbingBehaviour?.InitIA();
     }
 
     // A shield's steady-steering reward, this fighter's alone: written to the shared speed it

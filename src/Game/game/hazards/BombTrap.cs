@@ -23,6 +23,7 @@ public sealed class BombTrap : ZPBehaviour
     private const float SwellSeconds = 0.1f;
     private const float ShrinkScale = 0.35f;
     private const float ShrinkSeconds = 0.05f;
+    private const float BrainRestart = 0.25f;
 
     /// <summary>Scene data: the colour the bomb turns before its blast.</summary>
     public Color colorRed = new(0.95f, 0.1f, 0.05f);
@@ -144,6 +145,9 @@ public sealed class BombTrap : ZPBehaviour
             var direction = away.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(away);
             fighter.LaunchJump(direction * EXPLOSION_FORCE);
             fighter.KnockOut(KnockSeconds);
+            // The jump stops a bot's brain, and only a landing starts it again: a push that never
+            // lifts the bot off the floor would leave it standing there for good.
+            if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, () => brain.Launch(BrainRestart));
         }
         _thrown.Clear();
         Object.SetActive(false);

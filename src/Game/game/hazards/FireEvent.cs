@@ -4,16 +4,20 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// A fire vent: 10 s after it is made, and every 10 s after, whatever the match is doing, it
-/// flames for 3 s; a fighter in the flames meanwhile is knocked out for 3 s.
+/// flames for 3 s; a fighter in the flames meanwhile is knocked out for 3 s. A second before, its
+/// smoke (a child particle system named "Smoke", when it has one) warns that it is about to burn.
 /// </summary>
 public sealed class FireEvent : ZPBehaviour
 {
     private const float Period = 10f;
     private const float BurnSeconds = 3f;
     private const float KnockSeconds = 3f;
+    private const float WarningSeconds = 1f;
+    private const string SmokeName = "Smoke";
 
     private Collider? _collider;
     private ParticleSystem? _fire;
+    private ParticleSystem? _smoke;
     private Action? _putOut;
 
     /// <summary>True while the flames burn.</summary>
@@ -25,9 +29,14 @@ public sealed class FireEvent : ZPBehaviour
         base.OnCreate();
         _collider = Object.GetComponentInChildren<Collider>(includeInactive: true);
         _fire = Object.GetComponentInChildren<ParticleSystem>(includeInactive: true);
+        _smoke = Object.FindRecursive(SmokeName)?.GetComponent<ParticleSystem>();
         if (_collider is not null) _collider.Enabled = false;
         InvokeRepeating(nameof(Furnace), Period, Period);
+        if (_smoke is not null) InvokeRepeating(nameof(Smoulder), Period - WarningSeconds, Period);
     }
+
+    /// <summary>Puffs the warning smoke.</summary>
+    public void Smoulder() => _smoke?.Play();
 
     /// <summary>Lights the flames for 3 s.</summary>
     public void Furnace()

@@ -12,7 +12,7 @@ internal static class Crater
         Floor = [new Ground(Outline.Circle(9.2f)) { Holes = [Outline.Circle(2.6f, default, 40)], Pattern = GroundPattern.Patches }],
         Walls =
         [
-            Wall.Arc(5.6f, 10f, 55f, 0.9f, 0.4f) with { Climbable = true }, Wall.Arc(5.6f, 130f, 175f, 0.9f, 0.4f) with { Climbable = true }, Wall.Arc(5.6f, 250f, 295f, 0.9f, 0.4f) with { Climbable = true },
+            Wall.Arc(5.6f, 10f, 55f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Arc(5.6f, 130f, 175f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Arc(5.6f, 250f, 295f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
         ],
         Decor =
         [

@@ -21,8 +21,8 @@ internal static class Fortress
         Pools = [Pool.Rect(P(0f, -5.55f), 7f, 1.1f), Pool.Rect(P(0f, 5.55f), 7f, 1.1f), Pool.Rect(P(-5.55f, 0f), 1.1f, 7f), Pool.Rect(P(5.55f, 0f), 1.1f, 7f)],
         Walls =
         [
-            Wall.Line(P(-Keep, -Keep), P(-Gate, -Keep), 1.25f, 0.35f) with { Climbable = true }, Wall.Line(P(Gate, -Keep), P(Keep, -Keep), 1.25f, 0.35f) with { Climbable = true },
-            Wall.Line(P(-Keep, Keep), P(-Gate, Keep), 1.25f, 0.35f) with { Climbable = true }, Wall.Line(P(Gate, Keep), P(Keep, Keep), 1.25f, 0.35f) with { Climbable = true },
+            Wall.Line(P(-Keep, -Keep), P(-Gate, -Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(Gate, -Keep), P(Keep, -Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
+            Wall.Line(P(-Keep, Keep), P(-Gate, Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(Gate, Keep), P(Keep, Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
             Wall.Line(P(-Keep, -Keep), P(-Keep, -Gate), 1.25f, 0.35f), Wall.Line(P(-Keep, Gate), P(-Keep, Keep), 1.25f, 0.35f),
             Wall.Line(P(Keep, -Keep), P(Keep, -Gate), 1.25f, 0.35f), Wall.Line(P(Keep, Gate), P(Keep, Keep), 1.25f, 0.35f),
             Wall.Pillar(P(-Keep, -Keep), 0.9f, 1.6f), Wall.Pillar(P(Keep, -Keep), 0.9f, 1.6f), Wall.Pillar(P(-Keep, Keep), 0.9f, 1.6f), Wall.Pillar(P(Keep, Keep), 0.9f, 1.6f),

@@ -17,7 +17,7 @@ internal static class Glacier
                 Pattern = GroundPattern.Patches,
             },
         ],
-        Walls = [Wall.Pillar(P(0f, 0f), 1f, 0.9f) with { Climbable = true }, Wall.Pillar(P(-2f, 4.6f), 0.8f, 0.8f) with { Climbable = true }, Wall.Pillar(P(5.6f, -2.4f), 0.8f, 0.8f) with { Climbable = true }, Wall.Line(P(-3.6f, -5.4f), P(-2.4f, -6.2f), 0.8f, 0.5f)],
+        Walls = [Wall.Pillar(P(0f, 0f), 1f, 0.9f), Wall.Pillar(P(-2f, 4.6f), 0.8f, 0.8f), Wall.Pillar(P(5.6f, -2.4f), 0.8f, 0.8f), Wall.Line(P(-3.6f, -5.4f), P(-2.4f, -6.2f), 0.8f, 0.5f)],
         Decor = [new Decor(DecorKind.Pine, P(-1f, -7.6f), 0.8f), new Decor(DecorKind.Boulder, P(5.6f, 4.8f), 0.6f), new Decor(DecorKind.Rock, P(-6.6f, 2.4f))],
         Hazards = [Hazard.Chute(P(-4.28f, -6.64f)), Hazard.Canon(P(7.37f, -3.36f), -65.5f), Hazard.Lightning()],
         Starts = Ring(11, 7.4f, 0f),

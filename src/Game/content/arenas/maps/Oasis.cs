@@ -13,8 +13,8 @@ internal static class Oasis
         Pools = [Pool.Round(P(-2.2f, -1.6f), 2f)],
         Walls =
         [
-            Wall.Line(P(3f, 3f), P(6f, 3f)) with { Climbable = true }, Wall.Line(P(6f, 3f), P(6f, 5.6f)),
-            Wall.Line(P(3.4f, -3.6f), P(6f, -3.6f)) with { Climbable = true }, Wall.Line(P(-4.2f, 4.4f), P(-1.6f, 4.4f)) with { Climbable = true }, Wall.Pillar(P(-6.2f, 2.4f), 0.7f, 1f),
+            Wall.Line(P(3f, 3f), P(6f, 3f)) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(6f, 3f), P(6f, 5.6f)),
+            Wall.Line(P(3.4f, -3.6f), P(6f, -3.6f)) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(-4.2f, 4.4f), P(-1.6f, 4.4f)) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Pillar(P(-6.2f, 2.4f), 0.7f, 1f),
         ],
         Decor =
         [
@@ -26,6 +26,6 @@ internal static class Oasis
         Respawns = At(2f, 1f, -1f, 2.4f, 2.8f, -1.8f, -4.8f, 0.8f),
         Wander = At(0f, 5.6f, 4.6f, 0f, -5f, 2.6f, 1.6f, -5.6f, 4.4f, 5.6f, -5.8f, -5.6f, 5.6f, -5.6f, 1.6f, 2f, -3.4f, 6.4f),
         WeaponSpots = At(4.4f, 4.4f, 1.8f, -1.9f, -4.6f, 0.6f, 0f, -6.2f),
-        Props = [Prop.Crate(P(5.45f, 3.5f)), Prop.Barrel(P(5.45f, 5.15f)), Prop.Crate(P(-3.5f, 4.95f)), Prop.Crate(P(-3f, 4.95f)), Prop.Vase(P(-4f, 4.95f))],
+        Props = [Prop.Crate(P(5.45f, 3.6f)), Prop.Barrel(P(5.45f, 5.15f)), Prop.Crate(P(-3.5f, 4.95f)), Prop.Crate(P(-3f, 4.95f)), Prop.Vase(P(-4f, 4.95f))],
     };
 }

@@ -17,7 +17,7 @@ internal static class Volcano
             Ground.Terrace(Outline.Circle(3.4f, default, 48), Rim) with { Holes = [Outline.Circle(1.5f, default, 32)] },
         ],
         Ramps = [new Ramp(P(0f, 5.9f), P(0f, 3.36f), 1.3f, 0f, Rim), new Ramp(P(0f, -5.9f), P(0f, -3.36f), 1.3f, 0f, Rim)],
-        Walls = [Wall.Arc(6.6f, 20f, 70f, 0.8f, 0.4f), Wall.Arc(6.6f, 200f, 250f, 0.8f, 0.4f), Wall.Pillar(P(-6f, 1f), 0.8f, 1f) with { Climbable = true }, Wall.Pillar(P(6f, -1f), 0.8f, 1f) with { Climbable = true }],
+        Walls = [Wall.Arc(6.6f, 20f, 70f, 0.8f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Arc(6.6f, 200f, 250f, 0.8f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Pillar(P(-6f, 1f), 0.8f, 1f), Wall.Pillar(P(6f, -1f), 0.8f, 1f)],
         Decor = [new Decor(DecorKind.Crystal, P(4.8f, 4.8f), 0.9f), new Decor(DecorKind.Crystal, P(-4.8f, -4.8f), 0.9f), new Decor(DecorKind.DeadTree, P(-4.6f, 5.2f), 0.8f)],
         Hazards = [Hazard.Vent(Outline.Polar(2.5f, 135f)), Hazard.Vent(Outline.Polar(2.5f, 315f)), Hazard.Canon(P(0f, -8.4f), 0f), Hazard.Canon(P(7.99f, -2.6f), -72f), Hazard.Lightning()],
         Starts = Join(Ring(10, 7.6f, 18f), [P(2.5f, 0f), P(-2.5f, 0f)]),

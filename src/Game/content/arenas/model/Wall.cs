@@ -11,7 +11,13 @@ namespace ArenaBrawl;
 /// </summary>
 internal sealed record Wall(Vector2 From, Vector2 To, float Height = 0.8f, float Thickness = 0.3f, float Base = 0f)
 {
-    /// <summary>Fighters may climb it (tagged "Climbable").</summary>
+    /// <summary>
+    /// Thickness of a climbable wall, metres: a climb finds the wall's top a third of a metre in
+    /// from where the fighter touches it, so a thinner wall would show it the floor behind instead.
+    /// </summary>
+    public const float ClimbableThickness = 0.45f;
+
+    /// <summary>Fighters may climb it (tagged "Climbable"); give it <see cref="ClimbableThickness"/>.</summary>
     public bool Climbable { get; init; }
 
     /// <summary>Radius of an arc wall in metres; 0 for a straight one.</summary>
