@@ -15,6 +15,7 @@ public static class Program
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
         ("hazards.", HazardFigures.Run),
+        ("survey.", HazardSurvey.Run),
         ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),

@@ -23,6 +23,7 @@ public sealed class TimedHazardTests
         Assert.InRange(first.torque.Z, -3f, 3f);
         field.Seconds(2f);
         Assert.Equal(2, chute.Object.GetComponentsInChildren<Boulder>().Count);
+        Assert.True(first.Node.Position.Z > -4f, $"the first boulder rolls out towards +z: {first.Node.Position}");
     }
 
     [Fact]

@@ -168,7 +168,8 @@ internal static partial class ArenaBuilder
         puffs.StartColor = new Color(0.35f, 0.32f, 0.3f, 0.8f);
         puffs.EndColor = new Color(0.5f, 0.48f, 0.46f, 0f);
         puffs.MaxParticles = 30;
-        var heat = vent.AddChild("Heat").AddComponent<CylinderCollider>();
+        // The heat is on the vent's own object: a trigger without a body tells only its own object.
+        var heat = vent.AddComponent<CylinderCollider>();
         heat.Radius = HazardModels.VentRadius;
         heat.Height = VentHeight;
         heat.Center = new Vector3(0f, VentHeight / 2f, 0f);

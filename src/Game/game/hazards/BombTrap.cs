@@ -38,6 +38,8 @@ public sealed class BombTrap : ZPBehaviour
     private Action? _drop;
     private Action? _blast;
     private Action? _shrink;
+    private SceneObject? _explosion;
+    private readonly List<ParticleSystem> _explosionSystems = new();
     private Func<Color>? _getColor;
     private Action<Color>? _setColor;
 
@@ -131,7 +133,7 @@ public sealed class BombTrap : ZPBehaviour
     private void Blast()
     {
         var position = Node.Position;
-        HazardSupport.Spawn(World, ResourcesManager.EXPLOSION_TEMPLATE, position);
+        HazardSupport.Replay(World, ref _explosion, _explosionSystems, ResourcesManager.EXPLOSION_TEMPLATE, position);
         World.Physics.OverlapSphere(position, EXPLOSION_RADIUS, _inBlast);
         foreach (var collider in _inBlast)
         {
@@ -144,7 +146,7 @@ public sealed class BombTrap : ZPBehaviour
             var away = fighter.Node.Position - position;
             var direction = away.Length() < 0.00001f ? Vector3.Zero : Vector3.Normalize(away);
             fighter.LaunchJump(direction * EXPLOSION_FORCE);
-            fighter.KnockOut(KnockSeconds);
+            HazardSupport.KnockOut(World, fighter, KnockSeconds, "Canon");
             // The jump stops a bot's brain, and only a landing starts it again: a push that never
             // lifts the bot off the floor would leave it standing there for good.
             if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, () => brain.Launch(BrainRestart));

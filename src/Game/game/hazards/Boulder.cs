@@ -23,6 +23,8 @@ public sealed class Boulder : ZPBehaviour
     private Vector3 _torque;
     private Body? _rigidbody;
     private float _still;
+    private SceneObject? _effect;
+    private readonly List<ParticleSystem> _effectSystems = new();
 
     /// <summary>The spin it was sent with, per kilogram.</summary>
     public Vector3 torque => _torque;
@@ -73,14 +75,14 @@ public sealed class Boulder : ZPBehaviour
     protected override void OnCollisionEnter(Collision collision)
     {
         if (HazardSupport.FighterOf(collision.Collider) is not { } fighter) return;
-        fighter.KnockOut(KnockSeconds);
+        HazardSupport.KnockOut(World, fighter, KnockSeconds, "Boulder");
         Destroy();
     }
 
     /// <summary>Bursts into its effect and leaves the arena (kept, inactive, for its chute to send again).</summary>
     public void Destroy()
     {
-        HazardSupport.Spawn(World, ResourcesManager.BOULDER_EFFECT, Node.Position);
+        HazardSupport.Replay(World, ref _effect, _effectSystems, ResourcesManager.BOULDER_EFFECT, Node.Position);
         Object.SetActive(false);
     }
 }

@@ -29,5 +29,6 @@ public sealed class Bouncer : ZPBehaviour
         if (HazardSupport.FighterOf(other) is not { isAlive: true } fighter || spot is null) return;
         _animator?.SetTrigger(BOUNCE);
         fighter.GoToSpot(spot, strength);
+        if (World.Log.MinimumLevel <= LogLevel.Debug) World.Log.Debug($"[Hazard] Bouncer threw '{fighter.infos.name}'");
     }
 }

@@ -18,7 +18,6 @@ public sealed class FireEvent : ZPBehaviour
     private Collider? _collider;
     private ParticleSystem? _fire;
     private ParticleSystem? _smoke;
-    private Action? _putOut;
 
     /// <summary>True while the flames burn.</summary>
     public bool isBurning => _collider is { Enabled: true };
@@ -44,11 +43,11 @@ public sealed class FireEvent : ZPBehaviour
         _fire?.Play();
         if (_collider is null) return;
         _collider.Enabled = true;
-        _putOut ??= PutOut;
-        InvokeCallback(BurnSeconds, _putOut);
+        Invoke(nameof(PutOut), BurnSeconds);
     }
 
-    private void PutOut()
+    /// <summary>Puts the flames' heat out (the flames themselves burn out on their own).</summary>
+    public void PutOut()
     {
         if (_collider is not null) _collider.Enabled = false;
     }
@@ -56,6 +55,6 @@ public sealed class FireEvent : ZPBehaviour
     /// <inheritdoc />
     protected override void OnTriggerEnter(Collider other)
     {
-        if (HazardSupport.FighterOf(other) is { } fighter) fighter.KnockOut(KnockSeconds);
+        if (HazardSupport.FighterOf(other) is { } fighter) HazardSupport.KnockOut(World, fighter, KnockSeconds, "Vent");
     }
 }

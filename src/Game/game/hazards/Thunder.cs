@@ -33,7 +33,7 @@ public sealed class Thunder : ZPBehaviour
     /// <inheritdoc />
     protected override void OnParticleCollision(Collider other)
     {
-        if (HazardSupport.FighterOf(other) is { } fighter) fighter.KnockOut(KnockSeconds);
+        if (HazardSupport.FighterOf(other) is { } fighter) HazardSupport.KnockOut(World, fighter, KnockSeconds, "Lightning");
     }
 
     /// <inheritdoc />

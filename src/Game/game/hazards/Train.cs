@@ -36,6 +36,6 @@ public sealed class Train : ZPBehaviour
     /// <inheritdoc />
     protected override void OnCollisionEnter(Collision collision)
     {
-        if (HazardSupport.FighterOf(collision.Collider) is { } fighter) fighter.KnockOut(KnockSeconds);
+        if (HazardSupport.FighterOf(collision.Collider) is { } fighter) HazardSupport.KnockOut(World, fighter, KnockSeconds, "Train");
     }
 }
