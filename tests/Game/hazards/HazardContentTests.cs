@@ -70,4 +70,20 @@ public sealed class HazardContentTests
         }
         Assert.Equal(GameLayers.GroundLayer, scenery.Find("Floor0")!.Layer);
     }
+
+    // The placed vents, pads and trains are built so that their contacts reach their components.
+    [Fact]
+    public void PlacedVent_KnocksOutAFighterStandingInItsFlames()
+    {
+        using var run = RealArenas.Start();
+        var map = RealArenas.Build(run, isEvent: false, 4);
+        var vent = map.Object.GetComponentInChildren<FireEvent>()!;
+        var fighter = map.GetCharacters()[0];
+        run.EnterPlayingUnarmed();
+        run.Host.StepSeconds(0.5f);
+        while (!vent.isBurning) run.Host.StepFrames(1);
+        fighter.Node.Position = vent.Node.Position;
+        run.Host.StepSeconds(0.2f);
+        Assert.False(fighter.isControlable, "the flames knocked the fighter out");
+    }
 }
