@@ -121,18 +121,20 @@ public static class HazardTemplates
         var bolt = root.AddComponent<ParticleSystem>();
         bolt.Looping = false;
         bolt.Duration = 0.3f;
-        bolt.EmissionRate = 200f;
+        // Dense over the bright middle of the warning's lit disc (a 12° cone from 10 m up is about
+        // two metres across the ground), so that whoever stands in its heart is struck.
+        bolt.EmissionRate = 420f;
         bolt.Shape = ParticleShape.Sphere;
-        bolt.ShapeRadius = 0.25f;
+        bolt.ShapeRadius = 0.45f;
         bolt.StartSpeed = FloatRange.Constant(0f);
         // Pulled down at four times gravity, the bolt reaches the ground 10 m below in about 0.7 s.
         bolt.GravityModifier = BoltPull;
         bolt.StartLifetime = FloatRange.Constant(1f);
-        bolt.StartSize = new FloatRange(0.25f, 0.45f);
+        bolt.StartSize = new FloatRange(0.2f, 0.4f);
         bolt.StartColor = new Color(0.85f, 0.92f, 1f);
         bolt.EndColor = new Color(0.5f, 0.7f, 1f, 0.6f);
         bolt.Additive = true;
-        bolt.MaxParticles = 80;
+        bolt.MaxParticles = 160;
         bolt.CollisionMask = 1 << GameLayers.GroundLayer | 1 << GameLayers.CharacterLayer | 1 << GameLayers.WallLayer;
         return root;
     }
