@@ -12,6 +12,7 @@ namespace ArenaBrawl;
 /// Boulder        Boulder, body (60 kg) with a ball collider of 0.3 m, on "Default"
 /// BoulderEffect  grey grit and dust where a boulder burst
 /// Thunder        Thunder: a falling bolt of white-blue particles that collide with fighters and the ground
+/// └─ Flash       sparks on the ground, 10 m below, when the bolt gets there
 /// </code>
 /// The bomb's blast is the catalogue's "Explosion".
 /// </summary>
@@ -21,6 +22,9 @@ public static class HazardTemplates
     public const float BoulderRadius = 0.3f;
     private const float BoulderMass = 60f;
     private const float BoltPull = 4f;
+    private const float StrikeDrop = 10f;
+    // Seconds the bolt takes to fall those 10 m at four times gravity.
+    private const float BoltFall = 0.7f;
 
     /// <summary>The catalogue entries, by the catalogue's names.</summary>
     public static Dictionary[] Templates(World world) =>
@@ -130,12 +134,30 @@ public static class HazardTemplates
         // Pulled down at four times gravity, the bolt reaches the ground 10 m below in about 0.7 s.
         bolt.GravityModifier = BoltPull;
         bolt.StartLifetime = FloatRange.Constant(1f);
-        bolt.StartSize = new FloatRange(0.2f, 0.4f);
-        bolt.StartColor = new Color(0.85f, 0.92f, 1f);
+        bolt.StartSize = new FloatRange(0.45f, 0.8f);
+        bolt.StartColor = Color.White;
         bolt.EndColor = new Color(0.5f, 0.7f, 1f, 0.6f);
         bolt.Additive = true;
         bolt.MaxParticles = 160;
         bolt.CollisionMask = 1 << GameLayers.GroundLayer | 1 << GameLayers.CharacterLayer | 1 << GameLayers.WallLayer;
+        // The flash where the bolt meets the ground (10 m below, when it gets there).
+        var flash = root.AddChild("Flash");
+        flash.Node.LocalPosition = new Vector3(0f, -StrikeDrop, 0f);
+        var sparks = flash.AddComponent<ParticleSystem>();
+        sparks.Looping = false;
+        sparks.Duration = 1f;
+        sparks.EmissionRate = 0f;
+        sparks.Bursts = [new ParticleBurst(BoltFall, 40)];
+        sparks.Shape = ParticleShape.Hemisphere;
+        sparks.ShapeRadius = 0.4f;
+        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
+        sparks.StartSpeed = new FloatRange(2f, 3.5f);
+        sparks.StartSize = new FloatRange(0.12f, 0.25f);
+        sparks.StartColor = new Color(1f, 1f, 0.75f);
+        sparks.EndColor = new Color(0.5f, 0.7f, 1f, 0f);
+        sparks.Drag = 3f;
+        sparks.Additive = true;
+        sparks.MaxParticles = 40;
         return root;
     }
 
