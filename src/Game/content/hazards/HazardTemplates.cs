@@ -9,7 +9,7 @@ namespace ArenaBrawl;
 /// <code>
 /// Bomb           BombTrap, kinematic body (1 kg) with a trigger ball of 0.22 m, no rotation
 /// └─ Model       black iron ball, a brass band and a lit fuse
-/// Boulder        Boulder, body (60 kg) with a ball collider of 0.3 m, on "Default"
+/// Boulder        Boulder, body (60 kg) with a ball collider of 0.3 m, on "Default": grey stone, two orange bands
 /// BoulderEffect  grey grit and dust where a boulder burst
 /// Thunder        Thunder: a falling bolt of white-blue particles that collide with fighters and the ground
 /// └─ Flash       sparks on the ground, 10 m below, when the bolt gets there
@@ -81,8 +81,13 @@ public static class HazardTemplates
         root.AddComponent<SphereCollider>().Radius = BoulderRadius;
         var look = new ShapeMesh();
         look.Ball(Vector3.Zero, BoulderRadius, new Color(0.58f, 0.52f, 0.46f), 1f, 11, 0.14f, new Color(0.38f, 0.33f, 0.3f));
-        // A pale band round it shows the roll.
-        look.Frustum(new Vector3(0f, -0.03f, 0f), BoulderRadius * 0.97f, BoulderRadius * 0.97f, 0f, 0.06f, 10, new Color(0.8f, 0.76f, 0.66f), new Color(0.8f, 0.76f, 0.66f));
+        // Two orange bands round it show the roll and tell it from the scenery's rocks.
+        var band = new Color(0.95f, 0.5f, 0.15f);
+        look.Frustum(new Vector3(0f, -0.04f, 0f), BoulderRadius * 0.97f, BoulderRadius * 0.97f, 0f, 0.08f, 10, band, band);
+        using (look.Place(Matrix4x4.CreateRotationZ(MathF.PI / 2f)))
+        {
+            look.Frustum(new Vector3(0f, -0.04f, 0f), BoulderRadius * 0.97f, BoulderRadius * 0.97f, 0f, 0.08f, 10, band, band);
+        }
         var renderer = root.AddComponent<MeshRenderer>();
         renderer.Mesh = look.ToMesh("Boulder");
         renderer.Material = new Material(Color.White, "Boulder");
