@@ -69,7 +69,13 @@ public sealed class ClimbBehaviour : ZPBehaviour
     }
 
     /// <inheritdoc />
-    protected override void OnCollisionStay(Collision collision)
+    protected override void OnCollisionEnter(Collision collision) => Touch(collision);
+
+    /// <inheritdoc />
+    protected override void OnCollisionStay(Collision collision) => Touch(collision);
+
+    // Every physics step of a contact, its first included.
+    private void Touch(Collision collision)
     {
         if (_isClimbing || collision.ContactCount == 0 || !collision.Object.CompareTag(ClimbableTag)) return;
         var contact = collision.GetContact(0);
