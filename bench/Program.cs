@@ -14,6 +14,8 @@ public static class Program
         ("nav.", NavigationFigures.Run),
         ("render.", RenderFigures.Run),
         ("match.", MatchFigures.Run),
+        ("hazards.", HazardFigures.Run),
+        ("survey.", HazardSurvey.Run),
         ("combat.", CombatFigures.Run),
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),

@@ -118,7 +118,7 @@ public static class BotFigures
 
     // The arena built as a match builds it (its weapon spots filled), with 12 bots and the player's
     // fighter parked where nobody reaches it and nobody takes it for the nearest fighter.
-    private static List<Character> Populate(Game game, (int, bool) arena)
+    internal static List<Character> Populate(Game game, (int, bool) arena)
     {
         game.SetRandomMap(arena);
         game.Reset();

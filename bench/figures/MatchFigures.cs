@@ -44,7 +44,7 @@ public static class MatchFigures
     }
 
     /// <summary>Steers the player's stick in a slow circle and gives every bot a heading of its own that drifts.</summary>
-    private sealed class Runners : ZPBehaviour
+    internal sealed class Runners : ZPBehaviour
     {
         private List<Character>? _fighters;
 

@@ -8,7 +8,8 @@ namespace ArenaBrawl.Bench;
 /// Cost of drawing a match-sized scene (<see cref="MatchScene"/>, its HUD included) in a real window
 /// at 540 × 1170 with vsync off, no frame cap and no multisampling. render.submit_ms and
 /// render.draw_calls count the 3D scene (the interface is drawn by the UI toolkit's drawer after
-/// it); render.match_fps the whole frame. Needs a display (run under xvfb-run -a); without one
+/// it); render.match_fps the whole frame. render.hazards_fps and render.hazards_draw_calls are the same
+/// for the whole game playing on the busiest hazard arena. Needs a display (run under xvfb-run -a); without one
 /// prints a skip line and no figure.
 /// </summary>
 public static class RenderFigures
@@ -47,6 +48,36 @@ public static class RenderFigures
             yield return new Figure("render.submit_ms", submit[Frames / 2], "ms");
             yield return new Figure("render.draw_calls", drawCalls, "calls");
             yield return new Figure("render.triangles", triangles, "triangles");
+        }
+        foreach (var f in HazardArena(log)) yield return f;
+    }
+
+    // The whole game in the window on the busiest hazard arena (SugarRush: thirteen fighters, three
+    // canons, a fire vent and lightning), playing from its start as the "event-1" debug scene has it.
+    private static IEnumerable<Figure> HazardArena(Logger log)
+    {
+        var options = new WindowOptions { Msaa = false, VSync = false, FpsCap = 0 };
+        if (WindowHost.TryOpen(options, log, out var host, out var why) != WindowOpenResult.Opened)
+        {
+            Console.WriteLine($"render.hazards_* skipped: {why}");
+            yield break;
+        }
+        using (host)
+        using (var world = new World(new WorldOptions { Seed = 7, Logger = log }))
+        {
+            DebugScenes.Build(world, "event-1");
+            host!.Attach(world);
+            for (int i = 0; i < Warmup; i++) host.RunFrame();
+            int drawCalls = 0;
+            var clock = Stopwatch.StartNew();
+            for (int i = 0; i < Frames; i++)
+            {
+                host.RunFrame();
+                drawCalls = Math.Max(drawCalls, host.Stats.DrawCalls);
+            }
+            double seconds = clock.Elapsed.TotalSeconds;
+            yield return new Figure("render.hazards_fps", Frames / seconds, "fps");
+            yield return new Figure("render.hazards_draw_calls", drawCalls, "calls");
         }
     }
 }

@@ -55,7 +55,7 @@ public class CommandLineTests
     [InlineData("--headless=yes", "error: --headless: takes no value, got 'yes'")]
     [InlineData("--data-dir=", "error: --data-dir: expected a folder, got an empty value")]
     [InlineData("--fps-cap -5", "error: --fps-cap: expected a whole number of at least 0, got '-5'")]
-    [InlineData("--debug-scene arena", "error: --debug-scene: expected one of window-test, mirror-test, effects-test, ui-panel, fighters, weapons, screen-hud, screen-rescue, screen-respawn, screen-result, screen-draw, screen-home, screen-waiting, screen-skins, screen-stats, screen-powers, screen-settings, screen-debug, screen-rate, ad-interstitial, ad-rewarded, ad-banner, got 'arena'")]
+    [InlineData("--debug-scene arena", "error: --debug-scene: expected one of window-test, mirror-test, effects-test, ui-panel, fighters, weapons, screen-hud, screen-rescue, screen-respawn, screen-result, screen-draw, screen-home, screen-waiting, screen-skins, screen-stats, screen-powers, screen-settings, screen-debug, screen-rate, ad-interstitial, ad-rewarded, ad-banner, arena-0, arena-1, arena-2, arena-3, arena-4, arena-5, arena-6, arena-7, arena-8, arena-9, arena-10, arena-11, arena-12, arena-13, arena-14, arena-15, arena-16, arena-17, event-0, event-1, event-2, event-3, event-4, event-5, got 'arena'")]
     [InlineData("--headless --script /no/such/folder/script.txt", "error: --script: cannot read '/no/such/folder/script.txt'")]
     public void Run_BadCommandLine_ExitsTwoWithOneLineNamingTheOption(string commandLine, string message)
     {

@@ -174,6 +174,22 @@ public class WindowPixelTests
         Assert.DoesNotContain("[error]", stderr);
     }
 
+    // The lightning's warning is a spot light: the window must draw its cone as a lit disc on the floor.
+    [WindowProcessFact]
+    public void EffectsTestScene_SpotLight_LightsADiscOnTheFloorUnderIt()
+    {
+        using var temp = new TempFolder();
+        var image = Screenshot(temp, "effects-test", out _, frames: 20);
+        var (inside, outside, _) = Probe("effects-test", w =>
+        {
+            var spot = w.Find("Warning")!.Node.Position;
+            var under = new Vector3(spot.X, 0.01f, spot.Z);
+            return (under, under + new Vector3(0f, 0f, -2.6f), Vector3.Zero);
+        });
+        double lit = image.Brightness((int)inside.X, (int)inside.Y), unlit = image.Brightness((int)outside.X, (int)outside.Y);
+        Assert.True(lit > unlit + 25, $"under the spot {lit:0}, beside its disc {unlit:0}");
+    }
+
     private static PngImage Screenshot(TempFolder temp, string scene, out string stderr, int frames = 20, params string[] extra)
     {
         string shot = temp.File("shot.png");

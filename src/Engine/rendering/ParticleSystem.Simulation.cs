@@ -99,10 +99,41 @@ public sealed partial class ParticleSystem
             p.Age += dt;
             if (p.Age >= p.Lifetime) continue;
             p.Velocity = (p.Velocity + pull) * keep;
-            p.Position += p.Velocity * dt;
+            var step = p.Velocity * dt;
+            if (CollisionMask != 0 && Collides(p.Position, step)) continue;
+            p.Position += step;
             _buffer[alive++] = p;
         }
         _count = alive;
+    }
+
+    // A particle's path of this frame, in world space, against the solid colliders of the mask.
+    private bool Collides(Vector3 position, Vector3 step)
+    {
+        float length = step.Length();
+        if (length < 1e-6f) return false;
+        var from = WorldSpace ? position : Node.TransformPoint(position);
+        var along = WorldSpace ? step : Node.TransformDirection(step);
+        if (!World.Physics.Raycast(from, along / length, out var hit, along.Length(), CollisionMask, includeTriggers: false)) return false;
+        ReportCollision(hit.Collider);
+        return true;
+    }
+
+    private void ReportCollision(Collider other)
+    {
+        var components = Object.Components;
+        for (int i = 0; i < components.Count; i++)
+        {
+            if (components[i] is not Behaviour { IsActiveAndEnabled: true } b) continue;
+            try
+            {
+                b.OnParticleCollision(other);
+            }
+            catch (Exception ex)
+            {
+                World.Log.Exception($"{b.GetType().Name}.OnParticleCollision on '{Object.Name}'", ex);
+            }
+        }
     }
 
     // Each burst of the cycle fires once, in list order, when the cycle time reaches it.

@@ -15,6 +15,13 @@ public sealed partial class ParticleSystem : Component
     /// <summary>Seconds of one emission cycle.</summary>
     public float Duration { get; set; } = 5f;
 
+    /// <summary>
+    /// Layers whose solid colliders a particle collides with (0, the default: none). A particle that
+    /// meets one along its path of the frame dies there, and every behaviour on the system's object
+    /// hears of it through <see cref="Behaviour.OnParticleCollision"/> in the same simulation pass.
+    /// </summary>
+    public int CollisionMask { get; set; }
+
     /// <summary>Whether the cycle starts again when it ends.</summary>
     public bool Looping { get; set; } = true;
 

@@ -81,7 +81,7 @@ public sealed class ArenaContentTests
                 $"{def.Name}: {what} at {at} is within {EdgeProbe} of a floor edge");
         }
         if (!def.NoBorder) Assert.True(new Vector2(at.X, at.Z).Length() <= Map.MAP_INITIAL_RADIUS - 0.7f, $"{def.Name}: {what} at {at} is outside the boundary");
-        var solids = physics.OverlapSphere(at + Vector3.UnitY * (Clearance + 0.08f), Clearance, ground | 1 << Layers.Default, includeTriggers: false);
+        var solids = physics.OverlapSphere(at + Vector3.UnitY * (Clearance + 0.08f), Clearance, ground | 1 << GameLayers.WallLayer | 1 << Layers.Default, includeTriggers: false);
         Assert.True(solids.Length == 0, $"{def.Name}: {what} at {at} touches {string.Join(", ", solids.Select(c => c.Object.Name))}");
         Assert.True(world.NavMesh.SamplePosition(at, 0.5f, out var walkable) && Vector2.Distance(new Vector2(walkable.Position.X, walkable.Position.Z), new Vector2(at.X, at.Z)) < 0.12f
             && MathF.Abs(walkable.Position.Y - at.Y) < 0.1f, $"{def.Name}: {what} at {at} is not on the bots' walkable ground (nearest {walkable.Position})");

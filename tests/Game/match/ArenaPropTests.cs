@@ -154,7 +154,7 @@ public sealed class ArenaPropTests
             float a = k * MathF.PI / 4f;
             var probe = at + new Vector3(MathF.Cos(a), 0f, MathF.Sin(a)) * EdgeProbe + Vector3.UnitY * 0.3f;
             // A probe that starts inside a wall tells nothing about the floor's edge.
-            if (physics.OverlapSphere(probe, 0.01f, ground, includeTriggers: false).Length > 0) continue;
+            if (physics.OverlapSphere(probe, 0.01f, ground | 1 << GameLayers.WallLayer, includeTriggers: false).Length > 0) continue;
             if (!physics.Raycast(probe, -Vector3.UnitY, out var near, 0.6f, ground, includeTriggers: false) || MathF.Abs(near.Point.Y - at.Y) > 0.03f)
             {
                 yield return $"is within {EdgeProbe} m of a floor edge or step";
@@ -183,7 +183,7 @@ public sealed class ArenaPropTests
         }
         if (def.Pools.Any(p => Outline.Contains(p.Outline(), flat) || Outline.DistanceToEdge(p.Outline(), flat) < WaterClearance) || NearWaterVolume(physics, at))
             yield return $"is within {WaterClearance} m of water";
-        var touching = physics.OverlapSphere(at + Vector3.UnitY * (BodyProbe + 0.02f), BodyProbe, ground | 1 << Layers.Default, includeTriggers: false)
+        var touching = physics.OverlapSphere(at + Vector3.UnitY * (BodyProbe + 0.02f), BodyProbe, ground | 1 << GameLayers.WallLayer | 1 << Layers.Default, includeTriggers: false)
             .Where(c => c.AttachedBody?.GetComponent<Destroyable>() is null).ToArray();
         if (touching.Length > 0) yield return $"touches {string.Join(", ", touching.Select(c => c.Object.Name))}";
     }

@@ -82,7 +82,8 @@ public sealed class ReachabilityTests
     {
         var physics = world.Physics;
         int ground = 1 << GameLayers.GroundLayer;
-        int solid = ground | 1 << Layers.Default;
+        // Walls stand on their own layer: a spot inside one is no spot, though the floor runs under it.
+        int solid = ground | 1 << GameLayers.WallLayer | 1 << Layers.Default;
         for (float x = -10.5f; x <= 10.5f; x += Grid)
         {
             for (float z = -10.5f; z <= 10.5f; z += Grid)

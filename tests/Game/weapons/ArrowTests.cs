@@ -33,6 +33,7 @@ public sealed class ArrowTests
     [Theory]
     [InlineData(GameLayers.GroundLayer, "Untagged", false)]
     [InlineData(GameLayers.WeaponLayer, "Untagged", false)]
+    [InlineData(GameLayers.WallLayer, "Untagged", true)]
     [InlineData(Layers.Default, "Weapon", false)]
     [InlineData(Layers.Default, "Untagged", true)]
     public void Arrow_MeetingAPanel_FliesThroughTheFloorLayerAndWeapons_SticksInAnythingElse(int layer, string tag, bool sticks)

@@ -7,6 +7,7 @@ internal static partial class ArenaBuilder
 {
     private const float WallCapHeight = 0.08f;
     private const float WallCapOverhang = 0.04f;
+    private const string ClimbableTag = "Climbable";
 
     private static void BuildWalls(Arena arena, SceneObject scenery)
     {
@@ -31,6 +32,7 @@ internal static partial class ArenaBuilder
         look.Box(new Vector3(0f, body + WallCapHeight / 2f, 0f), new Vector3(w.Thickness + 2f * WallCapOverhang, WallCapHeight, length + 2f * WallCapOverhang), 0f,
             ArenaPalette.Shade(p.WallTop, 0.9f), p.WallTop);
         var wall = Solid(arena, scenery, name, look, null, new Vector3(mid.X, w.Base, mid.Y), yaw);
+        MarkWall(wall, w);
         var box = wall.AddComponent<BoxCollider>();
         box.Size = new Vector3(w.Thickness, w.Height, length);
         box.Center = new Vector3(0f, w.Height / 2f, 0f);
@@ -51,7 +53,15 @@ internal static partial class ArenaBuilder
         var shape = new ShapeMesh();
         shape.Band(band, 0f, w.Height, p.Wall, p.Wall);
         shape.Polygon(band, [], w.Height, p.Wall);
-        Solid(arena, scenery, name, look, shape, new Vector3(w.From.X, w.Base, w.From.Y));
+        var wall = Solid(arena, scenery, name, look, shape, new Vector3(w.From.X, w.Base, w.From.Y));
+        MarkWall(wall, w);
+    }
+
+    // Walls are on "Wall", not the floors' "Ground": arrows, which fly through floors, stick in them.
+    private static void MarkWall(SceneObject wall, Wall w)
+    {
+        wall.Layer = GameLayers.WallLayer;
+        if (w.Climbable) wall.Tag = ClimbableTag;
     }
 
     private static void BuildRamps(Arena arena, SceneObject scenery)

@@ -7,14 +7,15 @@ namespace ArenaBrawl;
 /// Turns an <see cref="ArenaDef"/> into an arena template:
 /// <code>
 /// &lt;Name&gt;            Map
-/// ├─ Scenery          floors, ramps, walls (layer "Ground", static), pools with their "Water" volumes, shore and plants
+/// ├─ Scenery          floors and ramps (layer "Ground"), walls (layer "Wall", some tagged "Climbable"), all static; pools with their "Water" volumes, shore and plants
 /// ├─ Characters       CharacterGeneration: the fighters are made here
 /// ├─ StartPoints      one child per fighter, the player's first
 /// ├─ Positions        wander points
 /// ├─ RespawnPositions respawn points, facing the centre
 /// ├─ WeaponSpots      weapon pedestal spots
 /// ├─ ShootablePos     target spots
-/// └─ Props            breakable crates, barrels and vases (copies of the "Props/" templates, with their bodies)
+/// ├─ Props            breakable crates, barrels and vases (copies of the "Props/" templates, with their bodies)
+/// └─ Hazards          canons (in "OnPlay", switched on at play), chutes, lightning, vents, trains, bouncers, movers
 /// </code>
 /// All opaque scenery shares one white material and carries its colours in its vertices, so the
 /// window merges a whole arena into a few draw calls.
@@ -57,6 +58,7 @@ internal static partial class ArenaBuilder
         map.excludedBonus = def.ExcludedBonus.ToList();
         map.waterMaterial = new Material(def.Palette.Sea, def.Name + "Sea") { Shading = ShadingMode.Sea };
         BuildProps(arena, root);
+        BuildHazards(arena, root, map);
         return root;
     }
 

@@ -11,12 +11,12 @@ public sealed partial class Cam
     private readonly List<MeshRenderer> _noLongerHiding = new();
     private int _groundMask = -1;
 
-    // Every "Ground" object between the camera and the followed node is drawn with the shared
+    // Every "Ground" or "Wall" object between the camera and the followed node is drawn with the shared
     // see-through material; one that stops hiding it gets its own materials back in the same frame.
     private void SeeThroughWalls(Node origin)
     {
         if (zpCamera is null) return;
-        if (_groundMask < 0) _groundMask = World.Physics.Layers.GetMask(GameLayers.GROUND);
+        if (_groundMask < 0) _groundMask = World.Physics.Layers.GetMask(GameLayers.GROUND, GameLayers.WALL);
         var from = zpCamera.Node.Position;
         var towards = origin.Position - from;
         float distance = towards.Length();

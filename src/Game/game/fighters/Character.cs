@@ -146,6 +146,11 @@ public sealed partial class Character : ZPBehaviour
     // Throttles this fighter's sound effects apart from every other fighter's.
     internal string soundKey => _soundKey;
 
+    private ClimbBehaviour? _climbingBehaviour;
+
+    /// <summary>True while the fighter climbs a wall: its own physics step and its footprints wait.</summary>
+    public bool isClimbing => _climbingBehaviour is { _isClimbing: true };
+
     /// <inheritdoc />
     protected override void OnCreate()
     {
@@ -153,6 +158,7 @@ public sealed partial class Character : ZPBehaviour
         crown?.SetActive(false);
         _rigidbody = GetComponent<Body>();
         _foots = GetComponent<FootStep>();
+        _climbingBehaviour = GetComponent<ClimbBehaviour>();
         _collider = GetComponent<Collider>();
         _bonusBehaviour = GetComponent<BonusBehaviour>();
         _pseudo = Object.GetComponentInChildren<Pseudo>(includeInactive: true);
@@ -176,7 +182,7 @@ public sealed partial class Character : ZPBehaviour
         if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
         var m = motion;
         bool blocked = m.MapLimits();
-        if (!isAlive) return;
+        if (!isAlive || isClimbing) return;
         m.CheckFloor();
         if (!m.isControlable) return;
         m.Run(blocked);
@@ -252,6 +258,7 @@ public sealed partial class Character : ZPBehaviour
     {
         _IAAgent = Object.AddComponent<IAPlayer>();
         _isBot = true;
+        _climbingBehaviour?.InitIA();
     }
 
     /// <summary>Takes control away on every change of the match state and gives it back when the match plays.</summary>

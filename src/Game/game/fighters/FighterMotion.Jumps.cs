@@ -12,10 +12,11 @@ public sealed partial class FighterMotion
     public bool canJump = true;
 
     /// <summary>
-    /// Jumps: the given force (in the fighter's own axes, over one physics step) plus
-    /// <see cref="Character.JUMP_FORCE"/> upwards, and for a bot <see cref="Character.JUMP_FORWARD"/> forwards too.
+    /// Jumps: <see cref="Character.JUMP_FORCE"/> upwards, and for a bot <see cref="Character.JUMP_FORWARD"/>
+    /// forwards too, in the fighter's own axes, plus <paramref name="push"/> from outside (a blast) in
+    /// world axes, all over one physics step.
     /// </summary>
-    public void LaunchJump(Vector3 force)
+    public void LaunchJump(Vector3 push)
     {
         if (character.IsPlayer()) PlaySound("Jumping");
         var brain = character.brain;
@@ -23,7 +24,11 @@ public sealed partial class FighterMotion
         var lift = character.isBot
             ? new Vector3(0f, Character.JUMP_FORCE, Character.JUMP_FORWARD)
             : new Vector3(0f, Character.JUMP_FORCE, 0f);
-        Jump(() => body!.AddRelativeForce(force + lift, ForceMode.Force));
+        Jump(() =>
+        {
+            body!.AddRelativeForce(lift, ForceMode.Force);
+            if (push != Vector3.Zero) body.AddForce(push, ForceMode.Force);
+        });
     }
 
     /// <summary>Jumps up and backwards in world axes, away from the way the fighter faces (off a climb).</summary>

@@ -45,6 +45,9 @@ public sealed partial class FighterMotion : FighterPart
         base.OnCreate();
         int ground = World.Physics.Layers.NameToLayer(GameLayers.GROUND);
         if (ground >= 0) _whatIsGround |= 1 << ground;
+        // Walls are floor too: a fighter stands on a wall's top it has climbed.
+        int wall = World.Physics.Layers.NameToLayer(GameLayers.WALL);
+        if (wall >= 0) _whatIsGround |= 1 << wall;
         Character.SPEED = Character.INITIAL_SPEED = 1.75f;
     }
 
@@ -84,6 +87,9 @@ public sealed partial class FighterMotion : FighterPart
     public void Run(bool blocked)
     {
         float dt = Time.FixedDeltaTime;
+        // A bot walked by its agent runs, when it runs, the way the agent turned it, not along a
+        // heading it was never given (after a knock-out it would fight its agent towards +z).
+        if (character.brain is { } brain && EngineObject.Alive(brain) && brain.IsOnActiveMesh) _angle = Node.EulerAngles.Y;
         speed += isMoving ? Character.SPEED_ACCELERATION : -3f * Character.SPEED_ACCELERATION;
         speed = Math.Clamp(speed, 0f, GetSpeed());
         if (speed == 0f || body is not { } rigidbody) return;

@@ -76,7 +76,7 @@ public sealed class FootStep : ZPBehaviour
 
     private void DropFootStep()
     {
-        if (_footPrint is null || _character is null || _character.isFalling) return;
+        if (_footPrint is null || _character is null || _character.isFalling || _character.isClimbing) return;
         var trash = GAME?.trash;
         if (!EngineObject.Alive(trash)) return;
         int slot = _footStep % PoolSize;

@@ -29,6 +29,9 @@ public sealed partial class Map
             surface.StepHeight = NavStepHeight;
             surface.MaxSlope = NavMaxSlope;
             surface.LayerMask = 1 << GameLayers.GroundLayer | 1 << Layers.Default;
+            // No ground under or on top of a wall: a bot that climbed one is set down beside it
+            // rather than left on a strip of its top that leads nowhere.
+            surface.UnwalkableLayers |= 1 << GameLayers.WallLayer;
         }
         else if (surface.IsBaked)
         {

@@ -60,6 +60,9 @@ public sealed partial class Map : ZPBehaviour
     /// <summary>The target object hung on every node below <see cref="shootablePos"/>.</summary>
     public SceneObject? shootableObject;
 
+    /// <summary>Scene data: a group kept switched off until the match plays (hazards that start with play); none on most arenas.</summary>
+    public Node? onPlay;
+
     /// <summary>The weapon a fighter gets when it respawns.</summary>
     public Weapon? weapon;
 
@@ -213,6 +216,7 @@ public sealed partial class Map : ZPBehaviour
 
     private void OnGameStateChanged(Game.States newState)
     {
+        if (newState == Game.States.Playing && onPlay is not null) onPlay.Object.SetActive(true);
         foreach (var fighter in GetCharactersAlive()) fighter.GameStateChanged(newState);
     }
 

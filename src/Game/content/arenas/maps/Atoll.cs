@@ -14,6 +14,7 @@ internal static class Atoll
         Pools = [Pool.Round(P(0f, 0f), 2.2f)],
         Walls = [Wall.Pillar(P(3.2f, 3.2f), 0.5f), Wall.Pillar(P(-3.2f, -3.2f), 0.5f), Wall.Line(P(-4.6f, 2f), P(-3.2f, 3.6f), 0.6f)],
         Decor = [new Decor(DecorKind.Palm, P(4.2f, -2f)), new Decor(DecorKind.Palm, P(-1f, -4.6f), 0.9f), new Decor(DecorKind.Palm, P(-4.6f, -0.6f), 1.1f), new Decor(DecorKind.Flowers, P(2.6f, 4.4f))],
+        Hazards = [Hazard.Train(2f, Ring(8, 3f, 22.5f)), Hazard.Lightning(), Hazard.Bouncer(P(0f, 6.8f), P(0f, -5f), 3f)],
         Starts = Ring(10, 6f, 18f),
         Respawns = Ring(5, 4.2f),
         Wander = Join(Ring(6, 5.4f), Ring(3, 3.4f, 60f)),

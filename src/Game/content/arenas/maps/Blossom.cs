@@ -20,6 +20,7 @@ internal static class Blossom
         Pools = [Pool.Round(Outline.Polar(5.2f, 0f), 0.9f), Pool.Round(Outline.Polar(5.2f, 180f), 0.9f)],
         Walls = [Wall.Arc(3.4f, 115f, 155f, 0.6f), Wall.Arc(3.4f, 205f, 245f, 0.6f), Wall.Arc(3.4f, 295f, 335f, 0.6f), Wall.Arc(3.4f, 25f, 65f, 0.6f)],
         Decor = [new Decor(DecorKind.Lantern, Outline.Polar(5.3f, 60f)), new Decor(DecorKind.Lantern, Outline.Polar(5.3f, 240f)), new Decor(DecorKind.Flowers, Outline.Polar(5.2f, 120f)), new Decor(DecorKind.Flowers, Outline.Polar(5.2f, 300f))],
+        Hazards = [Hazard.Bouncer(P(-3.5f, 0f), P(-1.1f, 0.3f), 2f), Hazard.Bouncer(P(3.5f, 0f), P(1f, -0.5f), 2f)],
         Starts = Ring(12, 7.3f),
         Respawns = Ring(6, 6f),
         Wander = Join(Ring(6, 6.4f), [P(0f, 0f), P(1.2f, 0.4f), P(2.6f, 3.2f), P(-2.6f, -3.2f)]),

@@ -22,6 +22,7 @@ internal static class Canals
             new Decor(DecorKind.Reed, P(-3.9f, 5.4f)), new Decor(DecorKind.Reed, P(2.1f, -5.6f)), new Decor(DecorKind.Reed, P(3.9f, 0.4f)),
             new Decor(DecorKind.Reed, P(-2.1f, -1f)), new Decor(DecorKind.DeadTree, P(6.2f, 4.6f), 0.8f), new Decor(DecorKind.Mushroom, P(-6.6f, -1.4f)),
         ],
+        Hazards = [Hazard.Lightning()],
         Starts = Join(At(0f, 7.4f, 0f, 4.5f, 0f, -4.5f, 0f, -7.4f, 1.2f, 1.8f, -1.2f, -1.8f), At(6.4f, 2f, 6.6f, -1f, 5.8f, 5.4f, -6.4f, -2f, -6.6f, 1f, -5.8f, -5.4f)),
         Respawns = At(0f, 2.6f, 0f, -2.6f, 6.2f, 0.4f, -6.2f, -0.4f),
         Wander = At(0f, 6f, 0f, -6f, 5.6f, 2.6f, 5.6f, -2.2f, -5.6f, 2.2f, -5.6f, -2.6f, 3f, 7.2f, -3f, -7.2f, -3f, 3f, 3f, -3f),

@@ -2,7 +2,7 @@ using static ArenaBrawl.Spots;
 
 namespace ArenaBrawl;
 
-/// <summary>An event arena: a sandy colosseum floor inside a ring of high walls with four gates, columns round the centre.</summary>
+/// <summary>An event arena: a sandy colosseum floor inside a ring of high walls at its very edge, with four gates, columns round the centre.</summary>
 internal static class Colosseum
 {
     public static ArenaDef Def { get; } = new()
@@ -12,10 +12,11 @@ internal static class Colosseum
         Floor = [new Ground(Outline.Circle(9.2f)) { Pattern = GroundPattern.Rings }],
         Walls =
         [
-            Wall.Arc(8.1f, 12f, 78f, 1.3f, 0.4f), Wall.Arc(8.1f, 102f, 168f, 1.3f, 0.4f), Wall.Arc(8.1f, 192f, 258f, 1.3f, 0.4f), Wall.Arc(8.1f, 282f, 348f, 1.3f, 0.4f),
+            Wall.Arc(8.9f, 12f, 78f, 1.3f, 0.4f), Wall.Arc(8.9f, 102f, 168f, 1.3f, 0.4f), Wall.Arc(8.9f, 192f, 258f, 1.3f, 0.4f), Wall.Arc(8.9f, 282f, 348f, 1.3f, 0.4f),
             Wall.Pillar(Outline.Polar(4.2f, 0f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 60f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 120f), 0.5f, 1.2f),
             Wall.Pillar(Outline.Polar(4.2f, 180f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 240f), 0.5f, 1.2f), Wall.Pillar(Outline.Polar(4.2f, 300f), 0.5f, 1.2f),
         ],
+        Hazards = [Hazard.Train(2.4f, Ring(8, 3.3f, 22.5f)), Hazard.Canon(P(0f, -8.6f), 0f), Hazard.Canon(P(8.6f, 0f), -90f), Hazard.Lightning()],
         Starts = Ring(13, 7.1f, 7f),
         Respawns = Ring(4, 5.8f),
         Wander = Join(Ring(6, 5.8f, 30f), Ring(3, 2.2f)),

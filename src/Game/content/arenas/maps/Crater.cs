@@ -12,13 +12,14 @@ internal static class Crater
         Floor = [new Ground(Outline.Circle(9.2f)) { Holes = [Outline.Circle(2.6f, default, 40)], Pattern = GroundPattern.Patches }],
         Walls =
         [
-            Wall.Arc(5.6f, 10f, 55f, 0.9f, 0.4f), Wall.Arc(5.6f, 130f, 175f, 0.9f, 0.4f), Wall.Arc(5.6f, 250f, 295f, 0.9f, 0.4f),
+            Wall.Arc(5.6f, 10f, 55f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Arc(5.6f, 130f, 175f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Arc(5.6f, 250f, 295f, 0.9f, 0.4f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
         ],
         Decor =
         [
             new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 70f), 0.8f), new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 190f), 0.8f),
             new Decor(DecorKind.Crystal, Outline.Polar(3.2f, 310f), 0.8f),
         ],
+        Hazards = [Hazard.Vent(Outline.Polar(3.5f, 15f)), Hazard.Vent(Outline.Polar(3.5f, 135f)), Hazard.Vent(Outline.Polar(3.5f, 255f)), Hazard.Beacon(P(8.3f, 0f))],
         Starts = Ring(12, 7.3f, 15f),
         Respawns = Ring(6, 4.3f),
         Wander = Join(Ring(6, 4.2f, 30f), Ring(6, 6.8f)),

@@ -23,6 +23,7 @@ internal static class CrystalHoles
             new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 90f)), new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 210f), 0.9f),
             new Decor(DecorKind.Crystal, Outline.Polar(6.4f, 330f), 1.1f), new Decor(DecorKind.Crystal, Outline.Polar(2.4f, 300f), 0.6f),
         ],
+        Hazards = [Hazard.Lightning(), Hazard.Beacon(P(0f, -8.2f))],
         Starts = Ring(12, 7.7f, 15f),
         Respawns = Ring(6, 2.6f),
         Wander = Join(Ring(6, 5.6f, 30f), Ring(3, 2.4f, 60f)),

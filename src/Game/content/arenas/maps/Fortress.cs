@@ -21,13 +21,14 @@ internal static class Fortress
         Pools = [Pool.Rect(P(0f, -5.55f), 7f, 1.1f), Pool.Rect(P(0f, 5.55f), 7f, 1.1f), Pool.Rect(P(-5.55f, 0f), 1.1f, 7f), Pool.Rect(P(5.55f, 0f), 1.1f, 7f)],
         Walls =
         [
-            Wall.Line(P(-Keep, -Keep), P(-Gate, -Keep), 1.25f, 0.35f), Wall.Line(P(Gate, -Keep), P(Keep, -Keep), 1.25f, 0.35f),
-            Wall.Line(P(-Keep, Keep), P(-Gate, Keep), 1.25f, 0.35f), Wall.Line(P(Gate, Keep), P(Keep, Keep), 1.25f, 0.35f),
+            Wall.Line(P(-Keep, -Keep), P(-Gate, -Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(Gate, -Keep), P(Keep, -Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
+            Wall.Line(P(-Keep, Keep), P(-Gate, Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(Gate, Keep), P(Keep, Keep), 1.25f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
             Wall.Line(P(-Keep, -Keep), P(-Keep, -Gate), 1.25f, 0.35f), Wall.Line(P(-Keep, Gate), P(-Keep, Keep), 1.25f, 0.35f),
             Wall.Line(P(Keep, -Keep), P(Keep, -Gate), 1.25f, 0.35f), Wall.Line(P(Keep, Gate), P(Keep, Keep), 1.25f, 0.35f),
             Wall.Pillar(P(-Keep, -Keep), 0.9f, 1.6f), Wall.Pillar(P(Keep, -Keep), 0.9f, 1.6f), Wall.Pillar(P(-Keep, Keep), 0.9f, 1.6f), Wall.Pillar(P(Keep, Keep), 0.9f, 1.6f),
         ],
         Decor = [new Decor(DecorKind.Lantern, P(7.3f, -7.3f)), new Decor(DecorKind.Lantern, P(-7.3f, -7.3f)), new Decor(DecorKind.Bush, P(7f, 7f)), new Decor(DecorKind.Bush, P(-7f, 7f))],
+        Hazards = [Hazard.Canon(P(6.9f, -6.9f), -45f), Hazard.Canon(P(-6.9f, -6.9f), 45f)],
         Starts = At(0f, 7.6f, 3.6f, 7.4f, -3.6f, 7.4f, 7.4f, 3.6f, 7.4f, -3.6f, -7.4f, 3.6f, -7.4f, -3.6f, 0f, -7.6f, 3.6f, -7.4f, -3.6f, -7.4f, 1.6f, 1.6f, -1.6f, -1.6f),
         Respawns = At(5.6f, 5.6f, -5.6f, 5.6f, 5.6f, -5.6f, -5.6f, -5.6f),
         Wander = At(0f, 0f, 2.4f, -2.4f, -2.4f, 2.4f, 0f, 7f, 0f, -7f, 7f, 0f, -7f, 0f, 5.4f, 5.4f, -5.4f, -5.4f),

@@ -24,6 +24,7 @@ internal static class FrozenCross
             Wall.Line(P(Arm + 0.4f, -Arm + 0.2f), P(6.4f, -Arm + 0.2f), 0.6f, 0.25f), Wall.Line(P(-Arm - 0.4f, Arm - 0.2f), P(-6.4f, Arm - 0.2f), 0.6f, 0.25f),
         ],
         Decor = [new Decor(DecorKind.Pine, P(2.4f, -7.6f), 0.8f), new Decor(DecorKind.Pine, P(-2.6f, -7.4f), 0.9f), new Decor(DecorKind.Rock, P(7.4f, 2.4f))],
+        Hazards = [Hazard.Canon(P(7.9f, 0.2f), -90f), Hazard.Canon(P(-7.9f, -0.2f), 90f), Hazard.Lightning()],
         Starts = At(1.6f, 7.2f, -1.6f, 7.2f, 0f, 5.2f, 1.6f, -7.2f, -1.6f, -7.2f, 0f, -5.2f, 7.2f, 1.6f, 7.2f, -1.2f, 5.2f, 0f, -7.2f, 1.6f, -7.2f, -1.6f, -5.2f, 0f),
         Respawns = At(0f, 3f, 0f, -3f, 3f, 0f, -3f, 0f),
         Wander = At(0f, 6.5f, 0f, -6.5f, 6.5f, 0f, -6.5f, 0f, 2f, 2f, -2f, -2f, 2f, -2f, -2f, 2f),

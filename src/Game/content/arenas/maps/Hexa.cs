@@ -25,6 +25,11 @@ internal static class Hexa
             new Ramp(Outline.Polar(0.9f, 330f), Outline.Polar(2.95f, 330f), 1.2f, 0f, Stage),
         ],
         Walls = [Wall.Pillar(Outline.Polar(5.2f, 30f)), Wall.Pillar(Outline.Polar(5.2f, 150f)), Wall.Pillar(Outline.Polar(5.2f, 270f))],
+        Hazards =
+        [
+            Hazard.Bouncer(P(0f, 7.7f), P(0.7f, 4.4f), 2f), Hazard.Bouncer(Outline.Polar(7.7f, 210f), Outline.Polar(4.3f, 218f), 2f),
+            Hazard.Bouncer(Outline.Polar(7.7f, 330f), Outline.Polar(4.3f, 322f), 2f), Hazard.Lightning(),
+        ],
         Starts = Join(Ring(9, 7.3f, 20f), [Outline.Polar(4.9f, 90f), Outline.Polar(4.9f, 210f), Outline.Polar(4.9f, 330f)]),
         Respawns = Ring(6, 6.4f, 30f),
         Wander = Join(Ring(6, 6f, 30f), [Outline.Polar(4.4f, 90f), Outline.Polar(4.4f, 210f), Outline.Polar(4.4f, 330f), P(0f, 0f)]),

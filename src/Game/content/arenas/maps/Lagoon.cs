@@ -14,9 +14,10 @@ internal static class Lagoon
         Walls =
         [
             Wall.Pillar(P(4.5f, 3.5f), 0.45f), Wall.Pillar(P(-4.8f, -3.6f), 0.45f), Wall.Pillar(P(4.2f, -4.6f), 0.45f),
-            Wall.Line(P(-1.5f, 4.6f), P(1.5f, 4.6f), 0.6f, 0.35f),
+            Wall.Line(P(-1.5f, 4.6f), P(1.5f, 4.6f), 0.6f, 0.35f) with { Climbable = true, Thickness = Wall.ClimbableThickness },
         ],
         Decor = [new Decor(DecorKind.Palm, P(3.4f, 1.2f)), new Decor(DecorKind.Palm, P(-2.4f, -3.3f), 0.9f), new Decor(DecorKind.Palm, P(-3.3f, 1.6f), 1.1f)],
+        Hazards = [Hazard.Canon(P(8.2f, 0f), -90f), Hazard.Canon(P(-8.2f, 0f), 90f)],
         Starts = Ring(12, 7f, 15f),
         Respawns = Ring(5, 5.6f),
         Wander = At(0f, 6f, 5.5f, 3f, 6f, -2f, 2f, -5.6f, -3f, -5.5f, -6f, -1f, -6f, 2.5f, -1.5f, 6.5f, 0f, 3.3f),

@@ -17,6 +17,7 @@ internal static class Lanterns
             new Decor(DecorKind.Lantern, Outline.Polar(3.7f, 200f)), new Decor(DecorKind.Lantern, Outline.Polar(5.4f, 330f)), new Decor(DecorKind.Lantern, Outline.Polar(1.6f, 60f)),
             new Decor(DecorKind.Lantern, Outline.Polar(7.6f, 150f)), new Decor(DecorKind.Flowers, Outline.Polar(3.7f, 250f)),
         ],
+        Hazards = [Hazard.Lightning(), Hazard.Vent(Outline.Polar(3.8f, 40f)), Hazard.Vent(Outline.Polar(5.6f, 230f)), Hazard.Beacon(P(0f, -8.2f))],
         Starts = Ring(12, 7.5f, 10f),
         Respawns = Ring(4, 3.7f, 20f),
         Wander = Join(Ring(6, 5.4f, 10f), Ring(3, 1.8f, 200f)),

@@ -23,10 +23,11 @@ internal static class Octagon
         ],
         Walls =
         [
-            Wall.Line(Outline.Polar(5.2f, 35f), Outline.Polar(5.2f, 55f), 0.7f, 0.5f), Wall.Line(Outline.Polar(5.2f, 125f), Outline.Polar(5.2f, 145f), 0.7f, 0.5f),
-            Wall.Line(Outline.Polar(5.2f, 215f), Outline.Polar(5.2f, 235f), 0.7f, 0.5f), Wall.Line(Outline.Polar(5.2f, 305f), Outline.Polar(5.2f, 325f), 0.7f, 0.5f),
+            Wall.Line(Outline.Polar(5.2f, 35f), Outline.Polar(5.2f, 55f), 0.7f, 0.5f) with { Climbable = true }, Wall.Line(Outline.Polar(5.2f, 125f), Outline.Polar(5.2f, 145f), 0.7f, 0.5f) with { Climbable = true },
+            Wall.Line(Outline.Polar(5.2f, 215f), Outline.Polar(5.2f, 235f), 0.7f, 0.5f) with { Climbable = true }, Wall.Line(Outline.Polar(5.2f, 305f), Outline.Polar(5.2f, 325f), 0.7f, 0.5f) with { Climbable = true },
         ],
         Decor = [new Decor(DecorKind.Lollipop, Outline.Polar(6.8f, 45f)), new Decor(DecorKind.Lollipop, Outline.Polar(6.8f, 225f)), new Decor(DecorKind.Mushroom, Outline.Polar(6.8f, 135f))],
+        Hazards = [Hazard.Canon(P(8.1f, 0f), -90f), Hazard.Canon(P(-8.1f, 0f), 90f)],
         Starts = Join(Ring(8, 7.4f, 22.5f), At(0f, 1.2f, 0f, -1.2f, 1.2f, 0f, -1.2f, 0f)),
         Respawns = Ring(4, 6f),
         Wander = Join(Ring(8, 6.3f), [P(0f, 0f)]),

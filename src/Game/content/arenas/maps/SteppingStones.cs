@@ -19,6 +19,7 @@ internal static class SteppingStones
         ],
         Walls = [Wall.Arc(2.6f, 0f, 60f, 0.7f), Wall.Arc(2.6f, 120f, 180f, 0.7f), Wall.Arc(2.6f, 240f, 300f, 0.7f)],
         Decor = [.. Angles.Where((_, i) => i % 2 == 1).Select(a => new Decor(DecorKind.Palm, Outline.Polar(7.6f, a + 8f), 0.8f))],
+        Hazards = [Hazard.Bouncer(Outline.Polar(3.9f, 45f), P(5.7f, 4.33f), 2f), Hazard.Bouncer(Outline.Polar(3.9f, 225f), P(-5.7f, -4.33f), 2f), Hazard.Lightning()],
         Starts = [.. Angles.Select(a => Outline.Polar(7f, a)), .. Angles.Select(a => Outline.Polar(3.6f, a + 30f))],
         Respawns = [.. Angles.Select(a => Outline.Polar(3.6f, a))],
         Wander = [.. Angles.Select(a => Outline.Polar(6.9f, a)), P(0f, 0f), Outline.Polar(1.4f, 90f), Outline.Polar(1.4f, 270f)],

@@ -16,6 +16,7 @@ internal static class SugarRush
             Wall.Pillar(Outline.Polar(4f, 216f), 0.7f, 0.8f), Wall.Pillar(Outline.Polar(4f, 288f), 0.7f, 0.8f), Wall.Arc(1.6f, 30f, 150f, 0.6f), Wall.Arc(1.6f, 210f, 330f, 0.6f),
         ],
         Decor = [new Decor(DecorKind.Lollipop, Outline.Polar(6f, 36f)), new Decor(DecorKind.Lollipop, Outline.Polar(6f, 180f)), new Decor(DecorKind.Mushroom, Outline.Polar(6f, 252f))],
+        Hazards = [Hazard.Canon(P(0f, -8.3f), 0f), Hazard.Canon(P(8.24f, -1f), -83f), Hazard.Canon(P(-8.24f, -1f), 83f), Hazard.Vent(P(0f, 3f)), Hazard.Lightning()],
         Starts = Ring(13, 7.4f),
         Respawns = Ring(5, 5.6f, 36f),
         Wander = Join(Ring(5, 5f), Ring(5, 2.8f, 36f), [P(0f, 0f)]),

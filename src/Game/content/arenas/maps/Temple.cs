@@ -25,6 +25,7 @@ internal static class Temple
         ],
         Walls = [Wall.Pillar(Outline.Polar(5.4f, 45f), 0.55f, 1.3f), Wall.Pillar(Outline.Polar(5.4f, 135f), 0.55f, 1.3f), Wall.Pillar(Outline.Polar(5.4f, 225f), 0.55f, 1.3f), Wall.Pillar(Outline.Polar(5.4f, 315f), 0.55f, 1.3f)],
         Decor = [new Decor(DecorKind.Palm, P(6.2f, -3.4f)), new Decor(DecorKind.Palm, P(-6.4f, -3f), 0.9f), new Decor(DecorKind.Bush, P(6.6f, 2.2f)), new Decor(DecorKind.Bush, P(-6.6f, 2.6f))],
+        Hazards = [Hazard.Vent(P(-4.6f, 1.8f)), Hazard.Vent(P(1.8f, 4.6f)), Hazard.Bouncer(P(5.2f, -2.2f), P(0.7f, -0.7f), 2f)],
         Starts = Join(Ring(10, 7.3f, 18f), At(2.2f, -2.2f, -2.2f, 2.2f, 0f, 0f)),
         Respawns = At(4.4f, 0f, -4.4f, 0f, 0f, 6.4f, 0f, -6.4f),
         Wander = At(0f, 0f, 2.2f, 2.2f, -2.2f, -2.2f, 4.6f, 4.6f, -4.6f, 4.6f, 4.6f, -4.6f, -4.6f, -4.6f, 6.8f, 0f, -6.8f, 0f),

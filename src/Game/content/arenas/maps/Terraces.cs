@@ -20,10 +20,11 @@ internal static class Terraces
         Walls =
         [
             Wall.Arc(3.45f, 245f, 295f, 0.5f, 0.25f, default, Top),
-            Wall.Line(P(-4.8f, 2.2f), P(-2.2f, 4.8f)), Wall.Line(P(4.8f, 2.2f), P(2.2f, 4.8f)),
+            Wall.Line(P(-4.8f, 2.2f), P(-2.2f, 4.8f)) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(4.8f, 2.2f), P(2.2f, 4.8f)) with { Climbable = true, Thickness = Wall.ClimbableThickness },
         ],
         Pools = [Pool.Round(P(0f, 5.6f), 1.1f)],
         Decor = [new Decor(DecorKind.Pine, Outline.Polar(6.2f, 270f), 0.9f), new Decor(DecorKind.RoundTree, Outline.Polar(5.4f, 215f), 0.8f), new Decor(DecorKind.Bush, P(2.6f, 5.6f))],
+        Hazards = [Hazard.Chute(P(-4.6f, -6.6f)), Hazard.Bouncer(P(0f, -1.8f), Outline.Polar(5.2f, 262f), 2f)],
         Starts =
         [
             Outline.Polar(7.3f, 15f), Outline.Polar(7.3f, 45f), Outline.Polar(7.3f, 75f), Outline.Polar(7.3f, 105f), Outline.Polar(7.3f, 135f), Outline.Polar(7.3f, 165f),
@@ -36,7 +37,7 @@ internal static class Terraces
         Props =
         [
             Prop.Crate(P(-4.1f, 3.7f), 45f), Prop.Crate(P(-3.7f, 4.1f), 45f), Prop.Barrel(P(-3.3f, 4.5f)),
-            Prop.Crate(P(3.9f, 2.4f), 45f), Prop.Vase(P(3.5f, 2.8f)),
+            Prop.Crate(P(3.8f, 2.3f), 45f), Prop.Vase(P(3.4f, 2.7f)),
         ],
     };
 }

@@ -18,10 +18,11 @@ internal static class TwinIsles
         ],
         Walls =
         [
-            Wall.Line(P(3.6f, -1.2f), P(3.6f, 1.6f)), Wall.Line(P(-3.6f, -1.6f), P(-3.6f, 1.2f)),
+            Wall.Line(P(3.6f, -1.2f), P(3.6f, 1.6f)) with { Climbable = true, Thickness = Wall.ClimbableThickness }, Wall.Line(P(-3.6f, -1.6f), P(-3.6f, 1.2f)) with { Climbable = true, Thickness = Wall.ClimbableThickness },
             Wall.Arc(6.4f, 60f, 95f, 0.7f), Wall.Arc(6.4f, 240f, 275f, 0.7f),
         ],
         Decor = [new Decor(DecorKind.RoundTree, P(5.6f, -4.4f)), new Decor(DecorKind.RoundTree, P(-5.8f, 4.2f), 0.9f), new Decor(DecorKind.Mushroom, P(2.2f, 6.6f))],
+        Hazards = [Hazard.Chute(P(3.6f, -7.5f)), Hazard.Chute(P(-3.6f, -7.5f))],
         Starts = Join(At(2.2f, 7.6f, 4.8f, 5.8f, 7.2f, 2.6f, 7.4f, -2f, 4.8f, -5.8f, 2.2f, -7.6f),
                       At(-2.2f, 7.6f, -4.8f, 5.8f, -7.2f, 2.6f, -7.4f, -2f, -4.8f, -5.8f, -2.2f, -7.6f)),
         Respawns = At(5.4f, 0.2f, -5.4f, -0.2f, 2.4f, -2f, -2.4f, 2f),
@@ -29,7 +30,7 @@ internal static class TwinIsles
         WeaponSpots = At(2.4f, 0.2f, -2.4f, -0.2f, 6.2f, 0.2f, -6.2f, -0.2f),
         Props =
         [
-            Prop.Crate(P(4.1f, 1.2f)), Prop.Crate(P(4.1f, 1.7f)), Prop.Barrel(P(3.65f, 2.15f)),
+            Prop.Crate(P(4.2f, 1.2f)), Prop.Crate(P(4.2f, 1.7f)), Prop.Barrel(P(3.65f, 2.15f)),
             Prop.Crate(P(-4.15f, -1.5f)), Prop.Barrel(P(-4.15f, -1f)),
         ],
     };

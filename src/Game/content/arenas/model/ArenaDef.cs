@@ -54,6 +54,9 @@ internal sealed record ArenaDef
     /// <summary>Breakable crates, barrels and vases, each a source of weapons once broken.</summary>
     public IReadOnlyList<Prop> Props { get; init; } = [];
 
+    /// <summary>Hazards and scenery movers.</summary>
+    public IReadOnlyList<Hazard> Hazards { get; init; } = [];
+
     /// <summary>Name of the weapon a fighter respawns with (a template under "Weapons/").</summary>
     public string Weapon { get; init; } = "Katana";
 

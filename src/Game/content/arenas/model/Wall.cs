@@ -6,10 +6,20 @@ namespace ArenaBrawl;
 /// A wall standing on the floor: straight from <see cref="From"/> to <see cref="To"/>, or, when
 /// <see cref="ArcRadius"/> is above 0, an arc round <see cref="From"/> between the angles in
 /// <see cref="To"/> (x = from, y = to, degrees counter-clockwise from +x). Walls are on the layer
-/// "Ground", so the camera fades those that hide the player's fighter.
+/// "Wall": the camera fades those that hide the player's fighter, fighters stand on their tops and
+/// arrows stick in them.
 /// </summary>
 internal sealed record Wall(Vector2 From, Vector2 To, float Height = 0.8f, float Thickness = 0.3f, float Base = 0f)
 {
+    /// <summary>
+    /// Thickness of a climbable wall, metres: a climb finds the wall's top a third of a metre in
+    /// from where the fighter touches it, so a thinner wall would show it the floor behind instead.
+    /// </summary>
+    public const float ClimbableThickness = 0.45f;
+
+    /// <summary>Fighters may climb it (tagged "Climbable"); give it <see cref="ClimbableThickness"/>.</summary>
+    public bool Climbable { get; init; }
+
     /// <summary>Radius of an arc wall in metres; 0 for a straight one.</summary>
     public float ArcRadius { get; init; }
 
