@@ -69,7 +69,8 @@ internal sealed class AudioOutput : IDisposable
         }
         foreach (var source in _gone) Release(source);
         if (_music.Source is { } m && !_seen.Contains(m)) _music.Stop();
-        foreach (var (source, shot) in audio.OneShots) PlayOneShot(shot, audio.VolumeOf(source) * shot.VolumeScale, audio.PanOf(source));
+        foreach (var (source, shot) in audio.OneShots)
+            PlayOneShot(shot, audio.VolumeOf(source) * shot.VolumeScale, audio.PanOf(source), source.Pitch, audio.VoicesPerClip);
         _music.Pump(audio);
     }
 
@@ -125,17 +126,17 @@ internal sealed class AudioOutput : IDisposable
         Raylib.SetSoundPan(s, ToRaylibPan(audio.PanOf(source)));
     }
 
-    private void PlayOneShot(AudioOneShot shot, float volume, float pan)
+    private void PlayOneShot(AudioOneShot shot, float volume, float pan, float pitch, int voicesPerClip)
     {
         Sound? free = null;
+        int sounding = 0;
         foreach (var (clip, alias) in _oneShotVoices)
         {
-            if (ReferenceEquals(clip, shot.Clip) && !Raylib.IsSoundPlaying(alias))
-            {
-                free = alias;
-                break;
-            }
+            if (!ReferenceEquals(clip, shot.Clip)) continue;
+            if (Raylib.IsSoundPlaying(alias)) sounding++;
+            else free ??= alias;
         }
+        if (sounding >= voicesPerClip) return;
         if (free is null)
         {
             if (_oneShotVoices.Count >= 64 || Alias(shot.Clip) is not { } made) return;
@@ -145,6 +146,7 @@ internal sealed class AudioOutput : IDisposable
         var s = free.Value;
         Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPan(s, ToRaylibPan(pan));
+        Raylib.SetSoundPitch(s, MathF.Max(0.01f, pitch));
         Raylib.PlaySound(s);
     }
 

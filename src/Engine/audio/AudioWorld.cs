@@ -20,6 +20,12 @@ public sealed class AudioWorld : EngineSystem
     /// <summary>Volume of everything, in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
 
+    /// <summary>
+    /// One-shots of one clip that may sound at once; a further one-shot of that clip is dropped
+    /// while they all play, so a crowd firing one effect stays a few voices instead of a roar.
+    /// </summary>
+    public int VoicesPerClip { get; set; } = 4;
+
     /// <summary>Holds every source where it is (the application's pause) while set.</summary>
     public bool Paused { get; set; }
 

@@ -24,7 +24,9 @@ internal static class RootTemplate
         var i18nTables = root.AddComponent<I18nResourcesManager>();
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
         root.AddComponent<MmpManager>();
-        root.AddComponent<SoundManager>();
+        var sounds = root.AddComponent<SoundManager>();
+        sounds.pfSoundElement = SoundContent.ElementTemplate(world);
+        sounds.duckingEffects = SoundContent.DUCKING_EFFECTS;
         root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
         root.AddComponent<AnalyticsSdkManager>();
         return root;

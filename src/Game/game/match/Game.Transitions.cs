@@ -65,6 +65,7 @@ public sealed partial class Game
                 menuHome.Display();
                 Reset();
                 menuHome.Init();
+                zpManager.soundManager.PlayMusic("Home");
                 break;
             case States.WaitingForPlayers:
                 HideAllMenus();
@@ -73,6 +74,7 @@ public sealed partial class Game
                 break;
             case States.Playing:
                 zpManager.OnGameStarted(dataManager.GetLevel());
+                zpManager.soundManager.PlayMusic("Match");
                 HideAllMenus();
                 menuGame.Display();
                 if (PLAYER?.character is { } fighter && weaponsGeneration?.GetWeaponById(startWeaponId) is { } startWeapon)
