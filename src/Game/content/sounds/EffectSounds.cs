@@ -36,7 +36,7 @@ internal static class EffectSounds
 
         ["KillKatana"] = () => new Synth(0.5f, 21).Noise(0, 0.16f, 0.9f, FilterKind.HighPass, 9000, 1800, 0.8f, 0.003f, 0.06f)
             .Fm(2400, 2.76f, 3f, 0.03f, 0.45f, 0.35f, 0.14f, 0.04f)
-            .Tone(Waveform.Sine, 150, 60, 0.03f, 0.12f, 0.6f, 0.001f, 0.04f).Finish("KillKatana", Peak),
+            .Tone(Waveform.Sine, 150, 60, 0.03f, 0.12f, 0.6f, 0.001f, 0.04f).LowPass(11000).Finish("KillKatana", Peak),
         ["KillSpear"] = () => new Synth(0.3f, 22).Noise(0, 0.09f, 0.9f, FilterKind.BandPass, 2200, 700, 1.2f, 0.001f, 0.03f)
             .Tone(Waveform.Sine, 110, 45, 0.02f, 0.25f, 1f, 0.001f, 0.07f).Drive(1.5f).Finish("KillSpear", Peak),
         ["KillShield"] = () => new Synth(0.8f, 23).Fm(310, 1.47f, 6f, 0, 0.8f, 0.7f, 0.3f, 0.08f)
@@ -89,7 +89,8 @@ internal static class EffectSounds
         s.Tone(Waveform.Saw, f0, f1, 0, seconds, 0.6f, 0.02f, seconds * 0.8f, 0.15f)
             .Tone(Waveform.Square, f0 * 2, f1 * 2, 0, seconds, 0.25f, 0.02f, seconds * 0.6f, 0.2f)
             .Noise(0, seconds, 0.35f, FilterKind.BandPass, 1500, 2500, 1.5f, 0.02f, seconds)
-            .Drive(2.5f);
+            .Drive(2.5f)
+            .LowPass(3200);
         return s.Finish(name, Peak);
     }
 

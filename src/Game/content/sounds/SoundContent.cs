@@ -7,7 +7,7 @@ namespace ArenaBrawl;
 /// sound manager's element template. Every clip is rendered once per process, all in parallel on
 /// first use, and shared by every world after that.
 /// </summary>
-internal static class SoundContent
+public static class SoundContent
 {
     /// <summary>Effects that pull the music down while they sound.</summary>
     public static readonly string[] DUCKING_EFFECTS = ["Explosion", "Win", "Lose", "Rescue", "Unlock"];

@@ -110,6 +110,20 @@ internal sealed class Synth
         return this;
     }
 
+    /// <summary>Softens everything so far through a two-pole low-pass at <paramref name="cutoff"/> hertz, taking the fizz off drive and raw waves.</summary>
+    public Synth LowPass(float cutoff)
+    {
+        float a = 1f - MathF.Exp(-2f * MathF.PI * cutoff / RATE);
+        float y1 = 0f, y2 = 0f;
+        for (int i = 0; i < _buffer.Length; i++)
+        {
+            y1 += a * (_buffer[i] - y1);
+            y2 += a * (y1 - y2);
+            _buffer[i] = y2;
+        }
+        return this;
+    }
+
     /// <summary>Folds whatever rings on past <paramref name="loopSeconds"/> back onto the start, so the buffer loops without a seam.</summary>
     public float[] Loop(float loopSeconds)
     {
