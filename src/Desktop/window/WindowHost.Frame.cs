@@ -24,6 +24,7 @@ public sealed partial class WindowHost
             script?.ApplyDue(world, dt);
             HandleHostKeys(world);
             world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+            _notifications.Attach(world);
             world.RunFrame(dt);
             _audio.Update(world);
         }
@@ -123,6 +124,7 @@ public sealed partial class WindowHost
         if (_disposed) return;
         _disposed = true;
         _audio.Dispose();
+        _notifications.Dispose();
         _renderer.Dispose();
         _ui.Dispose();
         Raylib.CloseWindow();

@@ -18,6 +18,7 @@ public sealed partial class WindowHost : IDisposable
     private readonly UiDrawer _ui;
     private readonly SceneRenderer _renderer;
     private readonly AudioOutput _audio;
+    private readonly DesktopNotifications _notifications;
     private readonly InputReader _input = new();
     private readonly Stopwatch _clock = new();
     private readonly List<string> _captures = new();
@@ -30,6 +31,7 @@ public sealed partial class WindowHost : IDisposable
         _ui = ui;
         _renderer = renderer;
         _audio = audio;
+        _notifications = new DesktopNotifications(log, options.Title);
         GlRenderer = glRenderer;
     }
 
