@@ -25,6 +25,7 @@ public sealed partial class WindowHost
             HandleHostKeys(world);
             world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
             _notifications.Attach(world);
+            _rumble.Attach(world);
             world.RunFrame(dt);
             _audio.Update(world);
         }
@@ -125,6 +126,7 @@ public sealed partial class WindowHost
         _disposed = true;
         _audio.Dispose();
         _notifications.Dispose();
+        _rumble.Dispose();
         _renderer.Dispose();
         _ui.Dispose();
         Raylib.CloseWindow();
