@@ -32,7 +32,7 @@ internal static class EffectSounds
         ["GetBat"] = () => new Synth(0.3f, 19).Tone(Waveform.Triangle, 320, 260, 0, 0.1f, 0.7f, 0.001f, 0.03f)
             .Tone(Waveform.Triangle, 400, 330, 0.09f, 0.12f, 0.6f, 0.001f, 0.03f)
             .Noise(0.09f, 0.04f, 0.4f, FilterKind.BandPass, 2200, 2200, 4f, 0.0005f, 0.01f).Finish("GetBat", Peak),
-        ["GetCrossbow"] = () => Ratchet(new Synth(0.45f, 20), 4, 0.045f).Pluck(147, 0.2f, 0.25f, 0.5f, 0.7f, 0.99f).Finish("GetCrossbow", Peak),
+        ["GetCrossbow"] = () => Ratchet(new Synth(0.45f, 20), 4, 0.045f).Pluck(147, 0.2f, 0.25f, 0.5f, 0.7f, 0.99f).LowPass(8000).Finish("GetCrossbow", Peak),
 
         ["KillKatana"] = () => new Synth(0.5f, 21).Noise(0, 0.16f, 0.9f, FilterKind.HighPass, 9000, 1800, 0.8f, 0.003f, 0.06f)
             .Fm(2400, 2.76f, 3f, 0.03f, 0.45f, 0.35f, 0.14f, 0.04f)
@@ -50,7 +50,7 @@ internal static class EffectSounds
             .Tone(Waveform.Sine, 90, 55, 0, 0.2f, 0.5f, 0.001f, 0.06f).Finish("KillBat", Peak),
 
         ["ShootCrossbow"] = () => new Synth(0.45f, 31).Pluck(110, 0, 0.45f, 0.8f, 0.9f, 0.993f)
-            .Noise(0, 0.03f, 0.5f, FilterKind.HighPass, 3000, 3000, 1f, 0.0005f, 0.01f).Finish("ShootCrossbow", Peak),
+            .Noise(0, 0.03f, 0.5f, FilterKind.HighPass, 3000, 3000, 1f, 0.0005f, 0.01f).LowPass(7000).Finish("ShootCrossbow", Peak),
         ["ShootBat"] = () => new Synth(0.25f, 32).Tone(Waveform.Sine, 700, 180, 0, 0.08f, 0.9f, 0.0005f, 0.03f)
             .Noise(0, 0.2f, 0.4f, FilterKind.BandPass, 800, 2500, 1f, 0.02f, 0.06f).Finish("ShootBat", Peak),
         ["ShootBomb"] = () => new Synth(0.35f, 33).Noise(0, 0.35f, 0.9f, FilterKind.BandPass, 350, 1600, 1.5f, 0.08f, 0.12f)
@@ -130,7 +130,7 @@ internal static class EffectSounds
             s.Tone(Waveform.Square, Synth.Note(n), Synth.Note(n), 0.36f, 1.5f, 0.18f, 0.01f, 0.7f, 0.006f);
         s.Tone(Waveform.Triangle, Synth.Note(48), Synth.Note(48), 0.36f, 1.5f, 0.5f, 0.01f, 0.8f);
         s.Noise(0.36f, 0.8f, 0.3f, FilterKind.HighPass, 7000, 9000, 0.7f, 0.002f, 0.25f);
-        return s.Finish("Win", 0.55f);
+        return s.LowPass(9000).Finish("Win", 0.55f);
     }
 
     private static AudioClip SadSlide()
@@ -141,6 +141,6 @@ internal static class EffectSounds
             s.Tone(Waveform.Saw, Synth.Note(notes[i]), Synth.Note(notes[i]) * 0.99f, i * 0.32f, 0.3f, 0.35f, 0.02f, 0.4f, 0.01f);
         s.Tone(Waveform.Saw, Synth.Note(64), Synth.Note(63), 0.96f, 0.9f, 0.35f, 0.02f, 0.6f, 0.03f)
             .Tone(Waveform.Triangle, Synth.Note(40), Synth.Note(39), 0.96f, 0.9f, 0.5f, 0.02f, 0.6f);
-        return s.Finish("Lose", 0.55f);
+        return s.LowPass(5000).Finish("Lose", 0.55f);
     }
 }

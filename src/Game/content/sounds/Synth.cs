@@ -78,7 +78,7 @@ internal sealed class Synth
         int period = Math.Max(2, (int)(RATE / hertz));
         var line = new float[period];
         for (int i = 0; i < period; i++) line[i] = NextNoise();
-        float mix = 0.5f + 0.5f * Math.Clamp(brightness, 0f, 1f);
+        float mix = 0.5f + 0.3f * Math.Clamp(brightness, 0f, 1f);
         for (int i = from, k = 0; i < to; i++, k = (k + 1) % period)
         {
             float t = (i - from) / (float)RATE;
