@@ -87,4 +87,27 @@ public sealed class AudioMixerTests
         Assert.Equal(1f, mixer.Output[0]);
         Assert.True(mixer.ClippedSamples > 0);
     }
+
+    [Fact]
+    public void OneShotFiredBetweenFrames_IsHeardOnceAtTheNextFrame()
+    {
+        var (world, source) = Scene(Vector3.Zero, spatial: false);
+        using var _ = world;
+        var clip = new AudioClip("Between", Enumerable.Repeat(0.25f, 441).ToArray());
+        var mixer = new AudioMixer();
+        world.RunFrame(1f / 60f);
+        mixer.Render(world, 1f / 60f);
+
+        source.PlayOneShot(clip);
+        world.RunFrame(1f / 60f);
+        mixer.Render(world, 0.005f);
+        world.RunFrame(1f / 60f);
+        mixer.Render(world, 0.005f);
+
+        var output = mixer.Output;
+        int frames = (int)(44100 / 60f);
+        Assert.Equal(0.25f, output[2 * frames], 4);
+        Assert.Equal(0f, output[2 * frames - 2]);
+        foreach (float s in output) Assert.True(s <= 0.2501f, $"heard twice: {s}");
+    }
 }

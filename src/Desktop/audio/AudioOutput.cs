@@ -71,6 +71,7 @@ internal sealed class AudioOutput : IDisposable
         if (_music.Source is { } m && !_seen.Contains(m)) _music.Stop();
         foreach (var (source, shot) in audio.OneShots)
             PlayOneShot(shot, audio.VolumeOf(source) * shot.VolumeScale, audio.PanOf(source), source.Pitch, audio.VoicesPerClip);
+        audio.ClearOneShots();
         _music.Pump(audio);
     }
 

@@ -105,6 +105,7 @@ public sealed class AudioMixer
                 Pitch = source.Pitch,
             });
         }
+        audio.ClearOneShots();
         if (audio.Paused) return;
         for (int i = _shots.Count - 1; i >= 0; i--)
         {

@@ -25,9 +25,9 @@ public sealed class ExplosionSoundTests
         {
             if (EngineObject.Alive(bomb)) blewAt = bomb.Node.Position;
             field.Run.Host.StepFrames(1);
-            mixer.Render(field.World, field.Run.Host.FrameSeconds);
             foreach (var (source, shot) in audio.OneShots)
                 if (shot.Clip.Name == "Explosion") heard = source;
+            mixer.Render(field.World, field.Run.Host.FrameSeconds);
         }
 
         Assert.NotNull(heard);

@@ -39,7 +39,7 @@ public sealed partial class SoundContentTests
                 sum += s * s;
             }
             double rms = Math.Sqrt(sum / clip.Samples.Length);
-            Assert.InRange(peak, 0.3f, 0.61f);
+            Assert.InRange(peak, 0.25f, 0.61f);
             Assert.True(rms > 0.02, $"{name} is nearly silent (rms {rms:0.000})");
             if (clip.Streamed) Assert.InRange(clip.Length, 15f, 60f);
             else Assert.InRange(clip.Length, 0.04f, 2f);

@@ -5,12 +5,12 @@ namespace ArenaBrawl;
 /// <summary>
 /// The recipe of every sound effect, by the name the game plays it under. Blows of different
 /// weapons are made of different material (steel rings, wood knocks, saw buzz, heavy thuds); most
-/// effects are levelled to half of full scale and the big moments a little above, so a crowd of
-/// fighters mixes without clipping.
+/// effects peak at about a third of full scale and the big moments a little above, so a crowd of
+/// fighters, an explosion and the fanfare together still mix without clipping.
 /// </summary>
 internal static class EffectSounds
 {
-    private const float Peak = 0.5f;
+    private const float Peak = 0.35f;
 
     public static readonly IReadOnlyDictionary<string, Func<AudioClip>> RECIPES = new Dictionary<string, Func<AudioClip>>(StringComparer.Ordinal)
     {
@@ -58,14 +58,14 @@ internal static class EffectSounds
 
         ["Explosion"] = () => new Synth(1.5f, 41).Noise(0, 1.5f, 1f, FilterKind.LowPass, 4000, 120, 0.8f, 0.002f, 0.35f)
             .Tone(Waveform.Sine, 80, 28, 0, 0.9f, 1.2f, 0.002f, 0.28f)
-            .Noise(0.02f, 0.6f, 0.5f, FilterKind.BandPass, 1200, 300, 1.2f, 0.01f, 0.15f).Drive(2f).Finish("Explosion", 0.6f),
+            .Noise(0.02f, 0.6f, 0.5f, FilterKind.BandPass, 1200, 300, 1.2f, 0.01f, 0.15f).Drive(2f).Finish("Explosion", 0.45f),
         ["Death"] = () => new Synth(0.6f, 42).Tone(Waveform.Square, 320, 130, 0, 0.35f, 0.35f, 0.005f, 0.12f, 0.03f)
             .Tone(Waveform.Sine, 160, 60, 0, 0.3f, 0.9f, 0.001f, 0.08f)
             .Noise(0.05f, 0.5f, 0.5f, FilterKind.LowPass, 2500, 300, 0.8f, 0.02f, 0.14f).Finish("Death", Peak),
         ["Landing"] = () => new Synth(0.25f, 43).Tone(Waveform.Sine, 110, 48, 0, 0.2f, 1f, 0.001f, 0.05f)
-            .Noise(0, 0.15f, 0.6f, FilterKind.LowPass, 900, 180, 0.7f, 0.001f, 0.04f).Finish("Landing", 0.45f),
+            .Noise(0, 0.15f, 0.6f, FilterKind.LowPass, 900, 180, 0.7f, 0.001f, 0.04f).Finish("Landing", 0.3f),
         ["Jumping"] = () => new Synth(0.2f, 44).Tone(Waveform.Triangle, 260, 720, 0, 0.16f, 0.7f, 0.003f, 0.08f)
-            .Noise(0, 0.12f, 0.25f, FilterKind.BandPass, 600, 2000, 1f, 0.02f, 0.05f).Finish("Jumping", 0.4f),
+            .Noise(0, 0.12f, 0.25f, FilterKind.BandPass, 600, 2000, 1f, 0.02f, 0.05f).Finish("Jumping", 0.28f),
         ["Hit"] = () => new Synth(0.22f, 45).Tone(Waveform.Sine, 170, 60, 0, 0.2f, 1f, 0.0008f, 0.05f)
             .Noise(0, 0.06f, 0.6f, FilterKind.BandPass, 1400, 800, 1.2f, 0.0005f, 0.02f).Finish("Hit", Peak),
         ["Knock"] = () => new Synth(0.6f, 46).Tone(Waveform.Triangle, 520, 300, 0, 0.12f, 0.8f, 0.0008f, 0.05f)
@@ -75,9 +75,9 @@ internal static class EffectSounds
 
         ["Win"] = () => Fanfare(),
         ["Lose"] = () => SadSlide(),
-        ["Button"] = () => new Synth(0.06f, 51).Tone(Waveform.Sine, 1300, 900, 0, 0.05f, 1f, 0.0005f, 0.015f).Finish("Button", 0.35f),
+        ["Button"] = () => new Synth(0.06f, 51).Tone(Waveform.Sine, 1300, 900, 0, 0.05f, 1f, 0.0005f, 0.015f).Finish("Button", 0.28f),
         ["Countdown"] = () => new Synth(0.2f, 52).Tone(Waveform.Square, 880, 880, 0, 0.16f, 0.5f, 0.002f, 0.08f)
-            .Tone(Waveform.Sine, 1760, 1760, 0, 0.16f, 0.3f, 0.002f, 0.05f).Finish("Countdown", 0.4f),
+            .Tone(Waveform.Sine, 1760, 1760, 0, 0.16f, 0.3f, 0.002f, 0.05f).Finish("Countdown", 0.3f),
         ["Unlock"] = () => Arpeggio(new Synth(1.0f, 53), [76, 79, 83, 88], 0.08f, 0.6f).Finish("Unlock", Peak),
         ["Rescue"] = () => new Synth(1.0f, 54).Fm(Synth.Note(81), 3.5f, 1.5f, 0, 0.9f, 0.6f, 0.3f, 0.2f)
             .Fm(Synth.Note(88), 3.5f, 1.5f, 0.15f, 0.85f, 0.5f, 0.3f, 0.2f).Finish("Rescue", Peak),
@@ -130,7 +130,7 @@ internal static class EffectSounds
             s.Tone(Waveform.Square, Synth.Note(n), Synth.Note(n), 0.36f, 1.5f, 0.18f, 0.01f, 0.7f, 0.006f);
         s.Tone(Waveform.Triangle, Synth.Note(48), Synth.Note(48), 0.36f, 1.5f, 0.5f, 0.01f, 0.8f);
         s.Noise(0.36f, 0.8f, 0.3f, FilterKind.HighPass, 7000, 9000, 0.7f, 0.002f, 0.25f);
-        return s.LowPass(9000).Finish("Win", 0.55f);
+        return s.LowPass(9000).Finish("Win", 0.45f);
     }
 
     private static AudioClip SadSlide()
@@ -141,6 +141,6 @@ internal static class EffectSounds
             s.Tone(Waveform.Saw, Synth.Note(notes[i]), Synth.Note(notes[i]) * 0.99f, i * 0.32f, 0.3f, 0.35f, 0.02f, 0.4f, 0.01f);
         s.Tone(Waveform.Saw, Synth.Note(64), Synth.Note(63), 0.96f, 0.9f, 0.35f, 0.02f, 0.6f, 0.03f)
             .Tone(Waveform.Triangle, Synth.Note(40), Synth.Note(39), 0.96f, 0.9f, 0.5f, 0.02f, 0.6f);
-        return s.LowPass(5000).Finish("Lose", 0.55f);
+        return s.LowPass(5000).Finish("Lose", 0.45f);
     }
 }
