@@ -12,6 +12,8 @@ namespace ArenaBrawl.Desktop;
 /// </summary>
 internal sealed class AudioOutput : IDisposable
 {
+    private const int MaxOneShotVoices = 64;
+
     private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<(AudioClip Clip, Sound Alias)> _oneShotVoices = new();
@@ -140,8 +142,19 @@ internal sealed class AudioOutput : IDisposable
         if (sounding >= voicesPerClip) return;
         if (free is null)
         {
-            if (_oneShotVoices.Count >= 64 || Alias(shot.Clip) is not { } made) return;
-            _oneShotVoices.Add((shot.Clip, made));
+            // At the cap, an idle voice of another clip is given over, so every clip can still sound.
+            int idle = _oneShotVoices.Count < MaxOneShotVoices ? -1 : _oneShotVoices.FindIndex(v => !Raylib.IsSoundPlaying(v.Alias));
+            if (_oneShotVoices.Count >= MaxOneShotVoices && idle < 0) return;
+            if (Alias(shot.Clip) is not { } made) return;
+            if (idle >= 0)
+            {
+                Raylib.UnloadSoundAlias(_oneShotVoices[idle].Alias);
+                _oneShotVoices[idle] = (shot.Clip, made);
+            }
+            else
+            {
+                _oneShotVoices.Add((shot.Clip, made));
+            }
             free = made;
         }
         var s = free.Value;
