@@ -19,12 +19,6 @@ public static class SoundContent
     private static readonly Lazy<(Dictionary<string, AudioClip> Effects, Dictionary<string, AudioClip> Musics)> Rendered =
         new(Render, LazyThreadSafetyMode.ExecutionAndPublication);
 
-    /// <summary>Names of every effect clip.</summary>
-    public static IEnumerable<string> EffectNames => EffectSounds.RECIPES.Keys;
-
-    /// <summary>Names of every music clip.</summary>
-    public static IEnumerable<string> MusicNames => MusicTracks.RECIPES.Keys;
-
     public static void Register(World world)
     {
         var resources = world.Resources;
