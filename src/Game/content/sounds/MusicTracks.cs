@@ -55,7 +55,7 @@ internal static class MusicTracks
                 if (step % 4 == 0) seq.Kick(bar, step, 1f);
                 if (step % 8 == 4) seq.Snare(bar, step, 0.45f);
                 if (bar % 8 == 7 && step >= 12) seq.Snare(bar, step, 0.3f);
-                seq.Hat(bar, step, step % 2 == 0 ? 0.1f : 0.06f);
+                seq.Hat(bar, step, step % 2 == 0 ? 0.07f : 0.04f);
                 if (step % 2 == 0) seq.Bass(bar, step, root - 24 + (step % 8 == 6 ? 12 : 0), 0.55f, 2, Waveform.Square);
                 if (bar >= 2 && step % 2 == 0) seq.Lead(bar, step, root + (bar >= 8 ? 24 : 12) + arp[(step / 2 + bar) % arp.Length], 0.25f);
             }
@@ -108,6 +108,7 @@ internal static class MusicTracks
             }
         }
 
-        public AudioClip Finish(string name) => Synth.Level(name, _synth.Loop(_loop), 0.6f, streamed: true, fadeEnd: false);
+        // Rounded off at the top, so the hats tick instead of hissing under the effects.
+        public AudioClip Finish(string name) => Synth.Level(name, _synth.LowPass(10000).Loop(_loop), 0.6f, streamed: true, fadeEnd: false);
     }
 }
