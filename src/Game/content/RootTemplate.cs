@@ -24,11 +24,10 @@ internal static class RootTemplate
         var i18nTables = root.AddComponent<I18nResourcesManager>();
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
         root.AddComponent<MmpManager>();
-        var sounds = root.AddComponent<SoundManager>();
-        sounds.pfSoundElement = SoundContent.ElementTemplate(world);
-        sounds.duckingEffects = SoundContent.DUCKING_EFFECTS;
+        root.AddComponent<SoundManager>();
         root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
         root.AddComponent<AnalyticsSdkManager>();
+        SoundContent.Equip(root.GetComponent<SoundManager>()!, world);
         return root;
     }
 

@@ -61,9 +61,9 @@ public sealed class SoundManagerMusicTests
         Assert.True(music.IsPlaying);
 
         sounds.PauseMusic();
-        Assert.True(music.IsPaused);
+        Assert.True(music.IsPaused && sounds.IsMusicPaused());
         sounds.UnPauseMusic();
-        Assert.True(music.IsPlaying);
+        Assert.True(music.IsPlaying && !sounds.IsMusicPaused());
 
         sounds.StopMusic();
         Assert.Null(music.Clip);

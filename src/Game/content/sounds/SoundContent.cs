@@ -47,6 +47,13 @@ public static class SoundContent
         return (effects, musics);
     }
 
+    /// <summary>Gives the root template's sound manager its element template and its ducking effects.</summary>
+    public static void Equip(SoundManager sounds, World world)
+    {
+        sounds.pfSoundElement = ElementTemplate(world);
+        sounds.duckingEffects = DUCKING_EFFECTS;
+    }
+
     /// <summary>The sound manager's element template: an object with a source that fades by the roll-off above.</summary>
     public static SoundElement ElementTemplate(World world)
     {

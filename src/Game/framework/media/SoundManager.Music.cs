@@ -17,6 +17,7 @@ public sealed partial class SoundManager
     private float _musicVolume = 1f;
     private float _duck = 1f;
     private float _duckUntil = float.NegativeInfinity;
+    private bool _musicPaused;
 
     /// <summary>
     /// Plays the music clip <paramref name="musicName"/> in a loop at <paramref name="volume"/>
@@ -44,17 +45,22 @@ public sealed partial class SoundManager
         _audioSourceMusics.Play();
     }
 
-    /// <summary>Pauses the music (a full-screen ad).</summary>
+    /// <summary>Pauses the music (a full-screen ad is on screen).</summary>
     public void PauseMusic()
     {
+        _musicPaused = true;
         if (MusicSource is { } source) source.Pause();
     }
 
-    /// <summary>Resumes the music when music is allowed.</summary>
+    /// <summary>Ends the pause of <see cref="PauseMusic"/>, resuming the music when music is allowed.</summary>
     public void UnPauseMusic()
     {
+        _musicPaused = false;
         if (MusicSource is { } source && CanMusic()) source.UnPause();
     }
+
+    /// <summary>True between <see cref="PauseMusic"/> and <see cref="UnPauseMusic"/>.</summary>
+    public bool IsMusicPaused() => _musicPaused;
 
     /// <summary>Stops the music by taking its clip away.</summary>
     public void StopMusic()
