@@ -51,11 +51,15 @@ public static class AnimationFigures
     // The first probe notes the clock and the allocation count; the second, given the first, what the pass between them took.
     private sealed class Probe : EngineSystem
     {
+        private static readonly SystemPlace[] Before = [new(SystemStage.Animate, SystemOrder.AnimateAnimation - 1)];
+        private static readonly SystemPlace[] After = [new(SystemStage.Animate, SystemOrder.AnimateAnimation + 1)];
         private long _ticks;
         private long _bytes;
         public Probe? Start;
         public double Microseconds;
         public long Bytes;
+
+        protected internal override IReadOnlyList<SystemPlace> Places => Start is null ? Before : After;
 
         protected internal override void OnAnimate(float dt)
         {

@@ -30,13 +30,13 @@ public static class RenderFigures
         {
             MatchScene.Build(world);
             host!.Attach(world);
-            for (int i = 0; i < Warmup; i++) host.RunFrame(world);
+            for (int i = 0; i < Warmup; i++) host.RunFrame();
             var submit = new double[Frames];
             int drawCalls = 0, triangles = 0;
             var clock = Stopwatch.StartNew();
             for (int i = 0; i < Frames; i++)
             {
-                host.RunFrame(world);
+                host.RunFrame();
                 submit[i] = host.Stats.SubmitMilliseconds;
                 drawCalls = Math.Max(drawCalls, host.Stats.DrawCalls);
                 triangles = Math.Max(triangles, host.Stats.Triangles);

@@ -21,7 +21,14 @@ public static class GameBoot
             DebugScenes.Build(world, scene);
             return;
         }
-        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions { DevelopmentBuild = options.Dev });
+        var session = global::ArenaBrawl.Boot.Start(world, new BootOptions
+        {
+            DevelopmentBuild = options.Dev,
+            BackendUrl = options.BackendUrl,
+            DeepLink = options.DeepLink,
+            ForcedSample = options.AbSample,
+            OpenUrl = options.Headless ? null : url => SystemBrowser.Open(url, world.Log),
+        });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());
         report.Add("arena", () => session.Arena);

@@ -4,7 +4,12 @@ namespace ArenaBrawl.Desktop;
 public static class Program
 {
     /// <summary>Runs the program with the process's arguments and console.</summary>
-    public static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    public static int Main(string[] args)
+    {
+#pragma warning disable RS0030 // The entry point hands the process's console to the program; everything else writes to what it is given.
+        return Run(args, Console.Out, Console.Error);
+#pragma warning restore RS0030
+    }
 
     /// <summary>
     /// Runs the program as the command line <paramref name="args"/> asks, writing the usage text to
@@ -14,7 +19,7 @@ public static class Program
     /// </summary>
     public static int Run(IReadOnlyList<string> args, TextWriter stdout, TextWriter stderr)
     {
-        if (!CommandLine.TryParse(args, out var options, out var error))
+        if (!CommandLine.TryParseForRun(args, out var options, out var error))
         {
             stderr.WriteLine($"error: {error}");
             return ExitCodes.Usage;
@@ -26,28 +31,21 @@ public static class Program
         }
 
         InputScript? script = null;
-        if (options.ScriptPath is { } path && !TryLoadScript(path, stderr, out script)) return ExitCodes.Usage;
+        if (options.ScriptPath is { } path && !InputScript.TryLoad(path, out script, out var scriptError))
+        {
+            stderr.WriteLine($"error: {scriptError}");
+            return ExitCodes.Usage;
+        }
+
+        if (options.ReportPath is { } report && !RunReport.CanWrite(report, out string? reportProblem))
+        {
+            // Found before the run rather than after it, with the code a failed write has always had.
+            stderr.WriteLine($"error: --report: cannot write {ShownText.Quote(report)}: {reportProblem}");
+            return ExitCodes.Failure;
+        }
 
         return options.Headless
             ? HeadlessRun.Run(options, script, stderr)
             : WindowLauncher.Run(options, script, stdout, stderr);
-    }
-
-    private static bool TryLoadScript(string path, TextWriter stderr, out InputScript? script)
-    {
-        script = null;
-        string text;
-        try
-        {
-            text = File.ReadAllText(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
-        {
-            stderr.WriteLine($"error: --script: cannot read '{path}': {e.Message}");
-            return false;
-        }
-        if (InputScript.TryParse(text, path, out script, out var scriptError)) return true;
-        stderr.WriteLine($"error: {scriptError}");
-        return false;
     }
 }

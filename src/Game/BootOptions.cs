@@ -16,6 +16,20 @@ public sealed record BootOptions
     /// </summary>
     public Func<string?>? ReadSystemLanguage { get; init; }
 
+    /// <summary>
+    /// Base address of the back end for this run, ending in "/v" (the command line's
+    /// <c>--backend</c>); replaces the configured production and development bases. Null keeps them.
+    /// </summary>
+    public string? BackendUrl { get; init; }
+
+    /// <summary>The deferred deep link the attribution SDK reports on this run (<c>--deep-link</c>); null reads the stored one.</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>The A/B sample a test build plays in (<c>--ab-sample</c>), replacing the configuration's forced sample; null keeps it.</summary>
+    public string? ForcedSample { get; init; }
+    /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
+    public Action<string>? OpenUrl { get; init; }
+
     private static bool IsDebugAssembly
     {
         get

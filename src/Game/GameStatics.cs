@@ -18,6 +18,21 @@ public static class GameStatics
     /// <summary>Gives the device's language for the first launch's language choice (from the boot options).</summary>
     internal static Func<string?> ReadSystemLanguage { get; private set; } = SystemLanguage.Read;
 
+    /// <summary>How the game was booted last.</summary>
+    internal static BootOptions Options { get; private set; } = new();
+    private static Action<string>? _openUrl;
+
+    /// <summary>Opens <paramref name="url"/> in the system browser, or logs it where the host cannot.</summary>
+    internal static void OpenUrl(string url)
+    {
+        if (_openUrl is null)
+        {
+            World.Log.Info("[Foundry] No browser to open " + url);
+            return;
+        }
+        _openUrl(url);
+    }
+
     /// <summary>True once a world is bound.</summary>
     public static bool IsBound => _world is not null;
 
@@ -25,7 +40,9 @@ public static class GameStatics
     public static void Reset()
     {
         _world = null;
+        Options = new BootOptions();
         ReadSystemLanguage = SystemLanguage.Read;
+        _openUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
         ZPBehaviour.RESOURCESMANAGER = null;
@@ -38,13 +55,18 @@ public static class GameStatics
         ZPManager.ResetBuildFlags();
         InGameAdManager.instance = null;
         AnalyticsSdk.Reset();
+        RequestManager.URL_PROD = RequestManager.URL_DEV = "";
+        RequestManager.DEV_MODE = false;
+        AttributionSdkManager.API_KEY = "";
         SocialSdk.Reset();
     }
 
     internal static void Bind(World world, BootOptions options)
     {
         _world = world;
+        Options = options;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
+        _openUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }
 }

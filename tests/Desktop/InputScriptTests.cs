@@ -27,6 +27,27 @@ public class InputScriptTests
     }
 
     [Fact]
+    public void TryParse_OldMacLineEndings_AreLinesToo()
+    {
+        Assert.True(InputScript.TryParse("# cr only\r0 stick 0 1\r\r2 release\r", "s", out var script, out var error), error?.ToString());
+
+        Assert.Equal(new[] { 2, 4 }, script.Actions.Select(a => a.Line));
+    }
+
+    [Fact]
+    public void TryParse_BadTokenWithEscapeCodes_IsShownEscapedAndCut()
+    {
+        string token = "\u001b[2J" + new string('x', 500);
+
+        Assert.False(InputScript.TryParse("1 " + token, "s\u001b.txt", out _, out var error));
+
+        string shown = error.ToString();
+        Assert.DoesNotContain(shown, char.IsControl);
+        Assert.Contains("\\u001b[2J", shown);
+        Assert.True(shown.Length < 200, shown);
+    }
+
+    [Fact]
     public void TryParse_CommentsBlankLinesAndWindowsEndings_AreSkippedAndLinesCounted()
     {
         const string text = "# warm up\r\n\r\n0 stick 0 1\r\n   # then stop\r\n0 release\r\n2 click Settings\r\n";

@@ -30,6 +30,27 @@ public class ProgramTests
         Assert.IsType<JsonObject>(report["extra"]);
     }
 
+    [Fact]
+    public void RunGame_WithReport_ReportsEveryStageOfTheFrame()
+    {
+        using var temp = new TempFolder();
+        string reportPath = temp.File("r.json");
+        var stderr = new StringWriter();
+
+        int code = Program.Run(["--headless", "--frames", "30", "--report", reportPath, "--data-dir", temp.Path], new StringWriter(), stderr);
+
+        Assert.True(code == ExitCodes.Ok, stderr.ToString());
+        var stages = JsonNode.Parse(File.ReadAllText(reportPath))!["stages"]!.AsObject();
+        Assert.Equal(
+            ["input", "start", "physics", "update", "timed", "animate", "lateUpdate", "lateFrame", "destroy"],
+            stages.Select(s => s.Key));
+        Assert.All(stages, s =>
+        {
+            double mean = (double)s.Value!["meanMs"]!, max = (double)s.Value!["maxMs"]!;
+            Assert.InRange(mean, 0, max);
+        });
+    }
+
     [Theory]
     [InlineData("", "", 600)]
     [InlineData("# nothing to do\n", "", 600)]

@@ -52,9 +52,7 @@ public class AllocationTests
         spinners[1].Run();
         f.Frames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(10);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => f.Frames(10));
 
         Assert.Equal(0, allocated);
         Assert.All(spinners, s => Assert.True(s.Ticks >= 130));
@@ -90,9 +88,7 @@ public class AllocationTests
         }
 
         Search();
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        Search();
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(Search);
 
         Assert.Equal(0, allocated);
         Assert.True(allFound);

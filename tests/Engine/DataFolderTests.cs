@@ -39,4 +39,31 @@ public class DataFolderTests
         Assert.True(Path.IsPathFullyQualified(folder));
         Assert.Equal("ArenaBrawl", Path.GetFileName(folder));
     }
+
+    [Theory]
+    [InlineData("/home/ann", "/home/ann", null, "/home/ann/.local/share/ArenaBrawl", null)]
+    [InlineData("/gone", "/home/ann", null, "/home/ann/.local/share/ArenaBrawl", "warning")]
+    [InlineData("", "/home/ann", null, "/home/ann/.local/share/ArenaBrawl", "warning")]
+    [InlineData("/gone", null, null, null, "error")]
+    [InlineData("/gone", "/gone", null, null, "error")]
+    [InlineData("/gone", "/also-gone", null, null, "error")]
+    [InlineData("", null, null, null, "error")]
+    [InlineData("relative", null, null, null, "error")]
+    [InlineData("/gone", null, "/xdg", "/xdg/ArenaBrawl", null)]
+    public void Find_WithoutAUsableHome_UsesTheAccountsOwnFolderOrNone_NeverASharedOne(string home, string? accountHome,
+        string? xdgDataHome, string? expected, string? said)
+    {
+        var existing = new HashSet<string> { "/home/ann", "/xdg", "/tmp" };
+
+        var (folder, warning, error) = DataFolder.Choose("ArenaBrawl", OSPlatform.Linux,
+            name => name == "XDG_DATA_HOME" ? xdgDataHome : null,
+            special => special == Environment.SpecialFolder.UserProfile ? home : throw new ArgumentException($"unexpected folder {special}"),
+            () => accountHome, existing.Contains);
+
+        Assert.Equal(expected, folder);
+        Assert.Equal(said == "warning", warning is not null);
+        Assert.Equal(said == "error", error is not null);
+        if (said is not null) Assert.Contains(home.Length == 0 ? "HOME is not set" : $"'{home}'", warning ?? error);
+        Assert.False(folder is not null && folder.StartsWith(Path.GetTempPath(), StringComparison.Ordinal), "never under the shared temporary folder");
+    }
 }

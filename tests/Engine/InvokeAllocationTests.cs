@@ -28,12 +28,11 @@ public class InvokeAllocationTests
         for (int i = 0; i < 20; i++) relays.Add(f.Spawn<Relay>($"relay{i}"));
         f.Frames(60);
 
-        long bytes = GC.GetAllocatedBytesForCurrentThread();
-        f.Frames(300);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - bytes;
+        long allocated = SteadyAllocation.Bytes(_ => f.Frames(300), out int windows);
 
         Assert.Equal(0, allocated);
         // A call made in the per-frame hook runs in the same frame's timed stage, unless cancelled.
-        Assert.All(relays, r => Assert.Equal(360 - 360 / 7, r.Calls));
+        int frames = 60 + 300 * windows;
+        Assert.All(relays, r => Assert.Equal(frames - frames / 7, r.Calls));
     }
 }

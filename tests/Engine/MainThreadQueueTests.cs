@@ -67,8 +67,10 @@ public class MainThreadQueueTests
     {
         _queue.Post(() => { });
         _queue.Drain(_log);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++) _queue.Drain(_log);
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        long allocated = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 100; i++) _queue.Drain(_log);
+        });
+        Assert.Equal(0, allocated);
     }
 }

@@ -157,10 +157,9 @@ public class NodeTests : IDisposable
         AssertSameRotation(q, MathUtil.Euler(read), 1e-3f);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void SetParent_KeepWorldPoseOrNot_KeepsTheChosenPose(bool keepWorldPose)
+    // A child under a moved and turned parent, reparented under a moved, turned and scaled
+    // "b"; answers the child with its world and local pose from before the move.
+    private Node Reparent(bool keepWorldPose, out Node b, out (Vector3 Position, Quaternion Rotation, Vector3 LocalPosition, Quaternion LocalRotation) before)
     {
         var a = Make("a");
         a.LocalPosition = new Vector3(1, 2, 3);
@@ -168,29 +167,38 @@ public class NodeTests : IDisposable
         var child = Make("child", a);
         child.LocalPosition = new Vector3(1, 0, 0);
         child.LocalEulerAngles = new Vector3(0, 10, 0);
-        var b = Make("b");
+        b = Make("b");
         b.LocalPosition = new Vector3(-5, 0, 0);
         b.LocalEulerAngles = new Vector3(0, 90, 0);
         b.LocalScale = new Vector3(2, 2, 2);
-        var (worldPos, worldRot, localPos, localRot) = (child.Position, child.Rotation, child.LocalPosition, child.LocalRotation);
+        before = (child.Position, child.Rotation, child.LocalPosition, child.LocalRotation);
 
         child.SetParent(b, keepWorldPose);
+        return child;
+    }
+
+    [Fact]
+    public void SetParent_KeepingTheWorldPose_KeepsWhereTheChildIsAndUndoesTheNewParentsScale()
+    {
+        var child = Reparent(keepWorldPose: true, out var b, out var before);
 
         Assert.Same(b, child.Parent);
-        if (keepWorldPose)
-        {
-            AssertNear(worldPos, child.Position);
-            AssertSameRotation(worldRot, child.Rotation);
-            AssertNear(Vector3.One, child.LossyScale);
-            AssertNear(new Vector3(0.5f, 0.5f, 0.5f), child.LocalScale);
-        }
-        else
-        {
-            AssertNear(localPos, child.LocalPosition);
-            AssertSameRotation(localRot, child.LocalRotation);
-            AssertNear(b.TransformPoint(localPos), child.Position);
-            AssertNear(new Vector3(2, 2, 2), child.LossyScale);
-        }
+        AssertNear(before.Position, child.Position);
+        AssertSameRotation(before.Rotation, child.Rotation);
+        AssertNear(Vector3.One, child.LossyScale);
+        AssertNear(new Vector3(0.5f, 0.5f, 0.5f), child.LocalScale);
+    }
+
+    [Fact]
+    public void SetParent_NotKeepingTheWorldPose_KeepsTheLocalPoseUnderTheNewParent()
+    {
+        var child = Reparent(keepWorldPose: false, out var b, out var before);
+
+        Assert.Same(b, child.Parent);
+        AssertNear(before.LocalPosition, child.LocalPosition);
+        AssertSameRotation(before.LocalRotation, child.LocalRotation);
+        AssertNear(b.TransformPoint(before.LocalPosition), child.Position);
+        AssertNear(new Vector3(2, 2, 2), child.LossyScale);
     }
 
     [Fact]

@@ -60,6 +60,39 @@ public sealed class PrefsTests : IDisposable
         Assert.Equal(Default(readKind), Get(prefs, "absent", Default(readKind)));
     }
 
+    [Theory]
+    [InlineData("int", 1, "NULL")]
+    [InlineData("int", 1, "'12'")]
+    [InlineData("int", 1, "1.5")]
+    [InlineData("int", 1, "x'01'")]
+    [InlineData("int", 1, "4294967296")]
+    [InlineData("int", 1, "-2147483649")]
+    [InlineData("int", 3, "'text'")]
+    [InlineData("float", 2, "'1.5'")]
+    [InlineData("float", 2, "x'00'")]
+    [InlineData("float", 1, "3")]
+    [InlineData("string", 3, "NULL")]
+    [InlineData("string", 3, "7")]
+    [InlineData("string", 3, "2.5")]
+    [InlineData("string", 3, "x'41'")]
+    [InlineData("string", 9, "'text'")]
+    public void StoredValueOfTheWrongKind_ReadsAsTheDefault_WithOneWarningForTheKey(string readKind, int storedKind, string sqlValue)
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("other", 5);
+        ExecuteRaw($"INSERT INTO prefs (key, kind, value) VALUES ('bad', {storedKind}, {sqlValue});");
+
+        using var reopened = new Prefs(DataDir, _log);
+        Assert.Equal(Default(readKind), Get(reopened, "bad", Default(readKind)));
+        Assert.Equal(Default(readKind), Get(reopened, "bad", Default(readKind)));
+        Assert.Equal(5, reopened.GetInt("other"));
+
+        var (level, message) = Assert.Single(_lines);
+        Assert.Equal(LogLevel.Warning, level);
+        Assert.Contains("'bad'", message);
+        Set(reopened, "bad", Sample(readKind));
+        Assert.Equal(Sample(readKind), Get(reopened, "bad", Default(readKind)));
+    }
+
     [Fact]
     public void GetWithoutDefault_OnAbsentKey_ReturnsZeroOrEmpty()
     {
@@ -129,7 +162,6 @@ public sealed class PrefsTests : IDisposable
     [Theory]
     [InlineData("garbage bytes")]
     [InlineData("truncated store")]
-    [InlineData("directory")]
     [InlineData("foreign tables")]
     [InlineData("foreign prefs table")]
     public void DamagedFile_IsMovedAsideWithOneWarning_AndAFreshStoreWorks(string damage)
@@ -152,6 +184,67 @@ public sealed class PrefsTests : IDisposable
         using var reopened = new Prefs(DataDir, _log);
         Assert.Equal("fresh", reopened.GetString("name"));
         Assert.Single(_lines);
+    }
+
+    [Theory]
+    [InlineData("folder in its place")]
+    [InlineData("folder in the log's place")]
+    [InlineData("newer schema")]
+    public void StoreThatCannotBeOpened_IsLeftUntouched_AndSettingsLiveInMemoryWithOneError(string trouble)
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("LEVEL1", 42);
+        switch (trouble)
+        {
+            case "folder in its place":
+                File.Delete(DbPath);
+                Directory.CreateDirectory(Path.Combine(DbPath, "inside"));
+                break;
+            case "folder in the log's place":
+                Directory.CreateDirectory(Path.Combine(DbPath + "-wal", "inside"));
+                break;
+            case "newer schema":
+                ExecuteRaw("PRAGMA user_version = 2;");
+                break;
+        }
+        var before = Snapshot();
+
+        using (var prefs = new Prefs(DataDir, _log))
+        {
+            Assert.Null(prefs.FilePath);
+            prefs.SetInt("LEVEL1", 1);
+            Assert.Equal(1, prefs.GetInt("LEVEL1"));
+        }
+
+        var (level, message) = Assert.Single(_lines);
+        Assert.Equal(LogLevel.Error, level);
+        Assert.Contains(DbPath, message);
+        Assert.Contains("left as it is", message);
+        if (trouble == "newer schema") Assert.Contains("newer version", message);
+        Assert.Equal(before, Snapshot());
+        Assert.Empty(Directory.GetFileSystemEntries(DataDir, Prefs.FileName + ".corrupt-*"));
+    }
+
+    [Fact]
+    public void GoodStore_ReopenedOnceTheLogsFolderIsGone_StillHoldsItsValues()
+    {
+        using (var prefs = new Prefs(DataDir, _log)) prefs.SetInt("LEVEL1", 42);
+        string wal = DbPath + "-wal";
+        if (File.Exists(wal)) File.Delete(wal);
+        Directory.CreateDirectory(wal);
+        using (new Prefs(DataDir, _log)) { }
+        Directory.Delete(wal);
+
+        using var reopened = new Prefs(DataDir, _log);
+        Assert.Equal(42, reopened.GetInt("LEVEL1"));
+    }
+
+    // Names and bytes of every file under the data folder.
+    private SortedDictionary<string, string> Snapshot()
+    {
+        var files = new SortedDictionary<string, string>(StringComparer.Ordinal);
+        foreach (string entry in Directory.GetFileSystemEntries(DataDir, "*", SearchOption.AllDirectories))
+            files[entry] = File.Exists(entry) ? Convert.ToHexString(File.ReadAllBytes(entry)) : "folder";
+        return files;
     }
 
     [Fact]
@@ -198,9 +291,6 @@ public sealed class PrefsTests : IDisposable
                     for (int i = 0; i < 200; i++) prefs.SetString("key" + i, new string('x', 100));
                 byte[] whole = File.ReadAllBytes(DbPath);
                 File.WriteAllBytes(DbPath, whole[..(whole.Length / 2)]);
-                break;
-            case "directory":
-                Directory.CreateDirectory(Path.Combine(DbPath, "inside"));
                 break;
             case "foreign tables":
                 ExecuteRaw("CREATE TABLE settings (a, b); INSERT INTO settings VALUES (1, 2);");

@@ -144,19 +144,21 @@ public class RandomSourceTests
         int[] items = [1, 2, 3, 4];
         Draw(random);
         random.Shuffle(items);
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            random.NextUInt();
-            random.Range(0, 7);
-            random.Range(-1f, 1f);
-            random.NextDouble();
-            random.InsideUnitCircle();
-            random.OnUnitSphere();
-            random.Shuffle(items);
-            random.Pick(items);
-        }
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+            for (int i = 0; i < 100; i++)
+            {
+                random.NextUInt();
+                random.Range(0, 7);
+                random.Range(-1f, 1f);
+                random.NextDouble();
+                random.InsideUnitCircle();
+                random.OnUnitSphere();
+                random.Shuffle(items);
+                random.Pick(items);
+            }
+        });
+        Assert.Equal(0, allocated);
     }
 
     private static string Draw(RandomSource random)

@@ -27,7 +27,7 @@ internal static class WindowProcess
     public const string NoSoundCard = "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n";
 
     public static (int ExitCode, string Stdout, string Stderr) Run(string home, IEnumerable<string> args, bool noDisplay = false,
-        string? display = null, string alsa = NullSoundCard)
+        string? display = null, string alsa = NullSoundCard, IReadOnlyDictionary<string, string>? environment = null)
     {
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), alsa);
@@ -57,6 +57,7 @@ internal static class WindowProcess
             psi.Environment.Remove("WAYLAND_DISPLAY");
         }
         if (display is not null) psi.Environment["DISPLAY"] = display;
+        foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -29,6 +29,12 @@ public static partial class CommandLine
             (o, v) => o with { ScriptPath = PathValue(v, "a file") }),
         CommandLineOption.Flag("--dev", "test build: turn on the game's developer features",
             o => o with { Dev = true }),
+        CommandLineOption.WithValue("--backend", "URL", "post analytics sessions to the back end at URL (an http or https base ending in /v)",
+            (o, v) => o with { BackendUrl = BackendBase(v) }),
+        CommandLineOption.WithValue("--deep-link", "URL", "the deferred deep link the attribution reports on this run",
+            (o, v) => o with { DeepLink = PathValue(v, "a link") }),
+        CommandLineOption.WithValue("--ab-sample", "NAME", "test build: play in the A/B sample NAME (control, more-feedback, throwing-bombs)",
+            (o, v) => o with { AbSample = PathValue(v, "a sample name") }),
         CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
             o => o with { NoMsaa = true }),
         CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",
@@ -41,10 +47,12 @@ public static partial class CommandLine
             o => o with { ShowHelp = true }),
     ];
 
+    private static readonly string[] WindowOnlyOptions = ["--no-msaa", "--fps-cap", "--screenshot"];
+
     private static int WholeNumber(string text, int minimum)
     {
         if (int.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out int n) && n >= minimum) return n;
-        throw new OptionValueException($"expected a whole number of at least {minimum}, got '{text}'");
+        throw new OptionValueException($"expected a whole number of at least {minimum}, got {ShownText.Quote(text)}");
     }
 
     private static double Number(string text, double minimum, double maximum)
@@ -52,19 +60,27 @@ public static partial class CommandLine
         const NumberStyles style = NumberStyles.AllowLeadingSign | NumberStyles.AllowDecimalPoint;
         if (double.TryParse(text, style, CultureInfo.InvariantCulture, out double x) && x >= minimum && x <= maximum) return x;
         throw new OptionValueException(
-            $"expected a number between {minimum.ToString(CultureInfo.InvariantCulture)} and {maximum.ToString(CultureInfo.InvariantCulture)}, got '{text}'");
+            $"expected a number between {minimum.ToString(CultureInfo.InvariantCulture)} and {maximum.ToString(CultureInfo.InvariantCulture)}, got {ShownText.Quote(text)}");
     }
 
     private static ulong UnsignedLong(string text)
     {
-        if (ulong.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out ulong n)) return n;
-        throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got '{text}'");
+        // A leading sign as for the other numbers: "+1" is 1, "-0" is 0, "-1" is refused.
+        if (ulong.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out ulong n)) return n;
+        throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got {ShownText.Quote(text)}");
     }
 
     private static string SceneName(string text)
     {
         if (DebugScenes.Names.Contains(text)) return text;
-        throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got '{text}'");
+        throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got {ShownText.Quote(text)}");
+    }
+
+    private static string BackendBase(string text)
+    {
+        if (Uri.TryCreate(text, UriKind.Absolute, out var uri) && uri.Scheme is "http" or "https" && text.EndsWith("/v", StringComparison.Ordinal))
+            return text;
+        throw new OptionValueException($"expected an http or https URL ending in /v, got '{text}'");
     }
 
     private static string PathValue(string text, string what)

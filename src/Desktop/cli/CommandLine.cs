@@ -14,10 +14,30 @@ public static partial class CommandLine
     /// names the option and says what is wrong (without the "error: " prefix).
     /// </summary>
     public static bool TryParse(IReadOnlyList<string> args,
+        [NotNullWhen(true)] out LaunchOptions? options, [NotNullWhen(false)] out string? error) =>
+        TryParse(args, out options, out error, out _);
+
+    /// <summary>
+    /// <see cref="TryParse(IReadOnlyList{string}, out LaunchOptions?, out string?)"/>, then refuses
+    /// an option that the chosen mode would ignore (--screenshot, --fps-cap or --no-msaa with
+    /// --headless; --fps without it). What the program runs with.
+    /// </summary>
+    public static bool TryParseForRun(IReadOnlyList<string> args,
         [NotNullWhen(true)] out LaunchOptions? options, [NotNullWhen(false)] out string? error)
+    {
+        if (!TryParse(args, out options, out error, out var given)) return false;
+        error = options.ShowHelp ? null : ModeMismatch(options, given);
+        if (error is null) return true;
+        options = null;
+        return false;
+    }
+
+    private static bool TryParse(IReadOnlyList<string> args,
+        [NotNullWhen(true)] out LaunchOptions? options, [NotNullWhen(false)] out string? error, out HashSet<string> seen)
     {
         options = null;
         error = null;
+        seen = new HashSet<string>(StringComparer.Ordinal);
         if (args.Any(a => a is "--help" or "-h"))
         {
             options = new LaunchOptions { ShowHelp = true };
@@ -25,13 +45,12 @@ public static partial class CommandLine
         }
 
         var parsed = new LaunchOptions();
-        var seen = new HashSet<string>(StringComparer.Ordinal);
         for (int i = 0; i < args.Count; i++)
         {
             string arg = args[i];
             if (!arg.StartsWith('-'))
             {
-                error = $"'{arg}': unexpected argument; options start with --";
+                error = $"{ShownText.Quote(arg)}: unexpected argument; options start with --";
                 return false;
             }
 
@@ -41,7 +60,7 @@ public static partial class CommandLine
             var option = Find(name);
             if (option is null)
             {
-                error = $"{name}: unknown option; run with --help for the list";
+                error = $"{ShownText.Plain(name)}: unknown option; run with --help for the list";
                 return false;
             }
             if (!seen.Add(option.Name))
@@ -52,7 +71,7 @@ public static partial class CommandLine
 
             if (!option.TakesValue && value is not null)
             {
-                error = $"{name}: takes no value, got '{value}'";
+                error = $"{name}: takes no value, got {ShownText.Quote(value)}";
                 return false;
             }
             if (option.TakesValue && value is null)
@@ -77,6 +96,20 @@ public static partial class CommandLine
         }
         options = parsed;
         return true;
+    }
+
+    // An option of the other mode would do nothing: say so rather than run without it.
+    private static string? ModeMismatch(LaunchOptions options, HashSet<string> given)
+    {
+        if (options.Headless)
+        {
+            foreach (string windowOnly in WindowOnlyOptions)
+            {
+                if (given.Contains(windowOnly)) return $"{windowOnly}: only for a window run, not with --headless";
+            }
+            return null;
+        }
+        return given.Contains("--fps") ? "--fps: only for a --headless run; a window's rate is set with --fps-cap" : null;
     }
 
     private static CommandLineOption? Find(string name)

@@ -33,6 +33,15 @@ public sealed record LaunchOptions
     /// <summary>Test build: the game turns on its developer features (--dev).</summary>
     public bool Dev { get; init; }
 
+    /// <summary>Base address of the back end for this run, ending in "/v" (--backend); null keeps the configured one.</summary>
+    public string? BackendUrl { get; init; }
+
+    /// <summary>The deferred deep link the attribution reports on this run (--deep-link).</summary>
+    public string? DeepLink { get; init; }
+
+    /// <summary>The A/B sample a test build plays in (--ab-sample).</summary>
+    public string? AbSample { get; init; }
+
     /// <summary>No multisampling in the window (--no-msaa).</summary>
     public bool NoMsaa { get; init; }
 

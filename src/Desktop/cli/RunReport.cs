@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using ArenaBrawl.Engine;
@@ -6,7 +7,8 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// The JSON report written at exit with --report: <c>frames</c>, <c>gameSeconds</c>,
-/// <c>realSeconds</c>, <c>errors</c>, <c>warnings</c>, <c>seed</c>, <c>fps</c> and an <c>extra</c>
+/// <c>realSeconds</c>, <c>errors</c>, <c>warnings</c>, <c>seed</c>, <c>fps</c>, <c>stages</c>
+/// (wall-clock milliseconds per frame of each engine stage, mean and largest) and an <c>extra</c>
 /// object whose members are registered with <see cref="Add"/> (by the game's boot, for example).
 /// One report belongs to one run; values are read once, when the report is built.
 /// </summary>
@@ -14,6 +16,11 @@ public sealed class RunReport
 {
     private static readonly JsonSerializerOptions ExtraJson = new(JsonSerializerDefaults.Web);
     private static readonly JsonSerializerOptions FileJson = new() { WriteIndented = true };
+    private static readonly string[] StageNames =
+        Enum.GetValues<FrameStage>().Select(s => JsonNamingPolicy.CamelCase.ConvertName(s.ToString())).ToArray();
+
+    /// <summary>The name of a frame stage in the report's <c>stages</c> and on the window's F3 statistics ("lateUpdate").</summary>
+    public static string StageName(FrameStage stage) => StageNames[(int)stage];
 
     private readonly List<KeyValuePair<string, Func<object?>>> _extra = new();
 
@@ -49,8 +56,23 @@ public sealed class RunReport
             ["warnings"] = log.WarningCount,
             ["seed"] = totals.Seed,
             ["fps"] = totals.Fps,
+            ["stages"] = totals.Stages is { } stages ? Stages(stages) : null,
             ["extra"] = extra,
         };
+    }
+
+    private static JsonObject Stages(FrameTimings timings)
+    {
+        var stages = new JsonObject();
+        foreach (var stage in Enum.GetValues<FrameStage>())
+        {
+            stages[StageName(stage)] = new JsonObject
+            {
+                ["meanMs"] = Math.Round(timings.MeanMilliseconds(stage), 4),
+                ["maxMs"] = Math.Round(timings.MaxMilliseconds(stage), 4),
+            };
+        }
+        return stages;
     }
 
     /// <summary>The report as indented JSON text.</summary>
@@ -66,9 +88,39 @@ public sealed class RunReport
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
         {
-            stderr.WriteLine($"error: --report: cannot write '{path}': {e.Message}");
+            stderr.WriteLine($"error: --report: cannot write {ShownText.Quote(path)}: {ShownText.Quote(e.Message)}");
             return false;
         }
+    }
+
+    /// <summary>
+    /// Whether a report could be written to <paramref name="path"/>, tried before the run so that a
+    /// long run does not end in a lost report: the folder must exist and the file must open for
+    /// writing. An existing file keeps its bytes; one made for the test is removed again.
+    /// Otherwise <paramref name="problem"/> says why, in a few words.
+    /// </summary>
+    public static bool CanWrite(string path, [NotNullWhen(false)] out string? problem)
+    {
+        problem = null;
+        try
+        {
+            if (Directory.Exists(path)) problem = "it is a folder";
+            else if (Path.GetDirectoryName(Path.GetFullPath(path)) is { } folder && !Directory.Exists(folder)) problem = "its folder does not exist";
+            else if (File.Exists(path))
+            {
+                using (new FileStream(path, FileMode.Open, FileAccess.Write)) { }
+            }
+            else
+            {
+                using (new FileStream(path, FileMode.CreateNew, FileAccess.Write)) { }
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException or ArgumentException)
+        {
+            problem = e is UnauthorizedAccessException ? "permission denied" : "it cannot be opened for writing";
+        }
+        return problem is null;
     }
 
     private static JsonNode? ReadExtra(string name, Func<object?> read, Logger log)

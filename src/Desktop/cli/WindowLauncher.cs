@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Desktop;
@@ -18,14 +17,13 @@ public static class WindowLauncher
     {
         var log = new Logger();
         log.AddSink(Logger.WriterSink(stderr));
-        string dataDir = options.DataDirectory ?? DataFolder.Default();
+        string? dataDir = options.DataDirectory ?? DataFolder.Find(log);
         var windowOptions = new WindowOptions
         {
             Msaa = !options.NoMsaa,
             FpsCap = options.FpsCap,
             VSync = options.FpsCap != 0,
             ScreenshotPath = options.ScreenshotPath,
-            Frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames),
             // A screenshot shows the moment N frames in, however fast the machine draws them.
             FixedFrameSeconds = options.ScreenshotPath is null ? 0f : 1f / (options.FpsCap > 0 ? options.FpsCap : 60),
             DataDirectory = dataDir,
@@ -36,31 +34,12 @@ public static class WindowLauncher
             return ExitCodes.NoWindow;
         }
 
-        var report = new RunReport();
-        var clock = Stopwatch.StartNew();
-        int frames = 0;
-        int exitCode = ExitCodes.Ok;
+        int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         using (host)
         using (var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDir, Logger = log }))
         {
-            try
-            {
-                GameBoot.Boot(world, options, report);
-                frames = host!.Run(world, script is null ? null : new ScriptPlayer(script));
-            }
-            catch (Exception e)
-            {
-                // Hooks are guarded by the world; what lands here is a boot or host fault.
-                log.Exception("Window run", e);
-                exitCode = ExitCodes.Failure;
-            }
-            if (options.ReportPath is { } path)
-            {
-                var totals = new RunTotals(frames, world.Time.GameTimeExact, clock.Elapsed.TotalSeconds, options.Seed,
-                    frames > 0 ? (float)(frames / Math.Max(1e-6, clock.Elapsed.TotalSeconds)) : 0f);
-                if (!RunReport.TryWriteFile(path, report.ToJson(totals, log), stderr)) exitCode = ExitCodes.Failure;
-            }
+            host!.Attach(world);
+            return host.RunGame(options, script, frames is { } n ? new FrameLimit(n) : FrameLimit.None, stderr);
         }
-        return exitCode;
     }
 }

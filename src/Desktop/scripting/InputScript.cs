@@ -11,7 +11,7 @@ namespace ArenaBrawl.Desktop;
 /// starting with <c>#</c> ignored; see <see cref="FormatHelp"/>. Times are seconds of game time,
 /// never negative and never less than the line before.
 /// </summary>
-public sealed class InputScript
+public sealed partial class InputScript
 {
     private static readonly Dictionary<string, Key> KeysByName = MakeKeyTable();
 
@@ -49,7 +49,8 @@ public sealed class InputScript
     {
         var actions = new List<ScriptAction>();
         double previous = 0;
-        var lines = text.Split('\n');
+        // Windows, Unix and old Mac line endings alike.
+        var lines = text.Split(["\r\n", "\r", "\n"], StringSplitOptions.None);
         for (int i = 0; i < lines.Length; i++)
         {
             string line = lines[i].Trim();
@@ -74,9 +75,9 @@ public sealed class InputScript
         action = null;
         string rest = line;
         string timeText = NextToken(ref rest);
-        if (!TryNumber(timeText, out double time)) return $"'{timeText}' is not a time in seconds";
-        if (time < 0) return $"time {timeText} is negative";
-        if (time < previous) return $"time {timeText} is earlier than the line before ({previous.ToString(CultureInfo.InvariantCulture)})";
+        if (!TryNumber(timeText, out double time)) return $"{ShownText.Quote(timeText)} is not a time in seconds";
+        if (time < 0) return $"time {ShownText.Plain(timeText)} is negative";
+        if (time < previous) return $"time {ShownText.Plain(timeText)} is earlier than the line before ({previous.ToString(CultureInfo.InvariantCulture)})";
 
         string verb = NextToken(ref rest);
         switch (verb.ToLowerInvariant())
@@ -100,7 +101,7 @@ public sealed class InputScript
                 action = new ScriptAction(time, ScriptActionKind.Click, lineNumber, Target: rest);
                 return null;
             default:
-                return $"unknown action '{verb}'; expected stick, release, key, hold, up, click or quit";
+                return $"unknown action {ShownText.Quote(verb)}; expected stick, release, key, hold, up, click or quit";
         }
     }
 
@@ -110,10 +111,10 @@ public sealed class InputScript
         string xText = NextToken(ref rest);
         string yText = NextToken(ref rest);
         if (yText.Length == 0 || rest.Length > 0) return "stick takes two numbers, x and y";
-        if (!TryNumber(xText, out double x)) return $"stick x '{xText}' is not a number";
-        if (!TryNumber(yText, out double y)) return $"stick y '{yText}' is not a number";
-        if (x is < -1 or > 1) return $"stick x {xText} is outside [-1, 1]";
-        if (y is < -1 or > 1) return $"stick y {yText} is outside [-1, 1]";
+        if (!TryNumber(xText, out double x)) return $"stick x {ShownText.Quote(xText)} is not a number";
+        if (!TryNumber(yText, out double y)) return $"stick y {ShownText.Quote(yText)} is not a number";
+        if (x is < -1 or > 1) return $"stick x {ShownText.Plain(xText)} is outside [-1, 1]";
+        if (y is < -1 or > 1) return $"stick y {ShownText.Plain(yText)} is outside [-1, 1]";
         action = new ScriptAction(time, ScriptActionKind.Stick, lineNumber, Stick: new Vector2((float)x, (float)y));
         return null;
     }
@@ -123,8 +124,8 @@ public sealed class InputScript
         action = null;
         string name = NextToken(ref rest);
         if (name.Length == 0) return $"{verb} needs a key name";
-        if (rest.Length > 0) return $"{verb} takes one key name, got '{name} {rest}'";
-        if (!KeysByName.TryGetValue(name, out var key)) return $"unknown key '{name}'";
+        if (rest.Length > 0) return $"{verb} takes one key name, got {ShownText.Quote(name + " " + rest)}";
+        if (!KeysByName.TryGetValue(name, out var key)) return $"unknown key {ShownText.Quote(name)}";
         action = new ScriptAction(time, kind, lineNumber, Key: key);
         return null;
     }
@@ -132,7 +133,7 @@ public sealed class InputScript
     private static string? NoArguments(string verb, string rest, ScriptAction parsed, out ScriptAction? action)
     {
         action = rest.Length == 0 ? parsed : null;
-        return action is null ? $"{verb} takes nothing after it, got '{rest}'" : null;
+        return action is null ? $"{verb} takes nothing after it, got {ShownText.Quote(rest)}" : null;
     }
 
     private static string NextToken(ref string rest)

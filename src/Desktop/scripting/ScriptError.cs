@@ -4,5 +4,5 @@ namespace ArenaBrawl.Desktop;
 public sealed record ScriptError(string Source, int Line, string Message)
 {
     /// <summary>The error as "source:line: message", the form printed after "error: ".</summary>
-    public override string ToString() => $"{Source}:{Line}: {Message}";
+    public override string ToString() => $"{ShownText.Plain(Source)}:{Line}: {Message}";
 }

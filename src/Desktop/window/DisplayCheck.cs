@@ -4,9 +4,10 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// Tells before raylib is asked for a window whether there is a display to open it on: raylib
-/// segfaults on Linux when DISPLAY is missing or unreachable, and .NET cannot catch that.
+/// segfaults on Linux when DISPLAY is missing or unreachable, or when the server refuses the
+/// client, and .NET cannot catch that. So the check opens and closes a real X connection first.
 /// </summary>
-internal static class DisplayCheck
+internal static partial class DisplayCheck
 {
     /// <summary>True when a window can be tried; otherwise <paramref name="reason"/> is one sentence for the player.</summary>
     public static bool TryFind(out string reason)
@@ -21,8 +22,13 @@ internal static class DisplayCheck
                 : "No display for the window: DISPLAY is not set; run with --headless to play without a window.";
             return false;
         }
-        if (Reachable(display)) return true;
-        reason = $"The display '{display}' cannot be reached, so no window can be opened; run with --headless to play without a window.";
+        if (!Reachable(display))
+        {
+            reason = $"The display '{display}' cannot be reached, so no window can be opened; run with --headless to play without a window.";
+            return false;
+        }
+        if (Connects(display, ConnectTimeout, out string why)) return true;
+        reason = $"The display '{display}' answers but {why}, so no window can be opened; run with --headless to play without a window.";
         return false;
     }
 

@@ -40,6 +40,15 @@ internal sealed class PlayerScreenShowcase : Behaviour
             case "screen-powers":
                 ShowPowers(game, data);
                 break;
+            case "screen-settings":
+                ZPManager.instance?.settingManager.Show();
+                break;
+            case "screen-debug":
+                ShowDebugWindow();
+                break;
+            case "screen-rate":
+                game.zpRatePopup?.Show();
+                break;
         }
     }
 
@@ -57,6 +66,15 @@ internal sealed class PlayerScreenShowcase : Behaviour
         }
         game.state = global::ArenaBrawl.Game.States.Win;
         powers.Display();
+    }
+
+    // Unlocked on this install, as a tester sees it after entering the code once.
+    private static void ShowDebugWindow()
+    {
+        if (ZPManager.instance is not { } root) return;
+        root.dataManager.SetDebugWindowOpened(true);
+        root.settingManager.Show();
+        root.settingManager.settingsWindow?.debugWindow?.Object.SetActive(true);
     }
 
     private static void SampleProgress(DataManager data)

@@ -58,12 +58,12 @@ internal sealed class ScreenShowcase : Behaviour
         hud.uiScorePanel?.UpdateRanking(list);
         if (hud.killText is { } kill)
         {
-            kill.Content = MenuGame.FragText(3, "KillerQueen", "Katana");
+            kill.Content = hud.FragText(3, "KillerQueen", "Katana");
             kill.SetAlpha(1f);
         }
         if (hud.chainedKillText is { } chain)
         {
-            chain.Content = hud.GetNbKill(2) + "Kill !";
+            chain.Content = hud.ChainText(2);
             chain.SetAlpha(1f);
         }
         hud.bWeaponPower?.Object.SetActive(true);

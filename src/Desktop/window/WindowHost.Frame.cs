@@ -10,26 +10,59 @@ public sealed partial class WindowHost
     private bool _debugViewNoted;
     private string? _lastSaved;
 
-    private void RunFrame(World world, ScriptPlayer? script, bool runWorld)
+    /// <inheritdoc />
+    protected override bool StopRequested => Raylib.WindowShouldClose();
+
+    /// <inheritdoc />
+    protected override float NextFrameSeconds()
     {
         double now = _clock.Elapsed.TotalSeconds;
         float measured = double.IsNaN(_lastFrameStart) ? 1f / 60f : (float)(now - _lastFrameStart);
         if (!double.IsNaN(_lastFrameStart)) _smoothedFrameMs += (measured * 1000.0 - _smoothedFrameMs) * 0.1;
         _lastFrameStart = now;
-        float dt = _options.FixedFrameSeconds > 0f ? _options.FixedFrameSeconds : measured;
+        return _options.FixedFrameSeconds > 0f ? _options.FixedFrameSeconds : measured;
+    }
 
-        if (runWorld)
-        {
-            _input.Read(world.Input);
-            script?.ApplyDue(world, dt);
-            HandleHostKeys(world);
-            world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-            _notifications.Attach(world);
-            _rumble.Attach(world);
-            world.RunFrame(dt);
-            _audio.Update(world);
-        }
+    /// <inheritdoc />
+    protected override float ReportedFps(int frames, double realSeconds) =>
+        frames > 0 ? (float)(frames / Math.Max(1e-6, realSeconds)) : 0f;
 
+    /// <inheritdoc />
+    protected override void BeforeFrame(bool isLast)
+    {
+        if (isLast && _options.ScreenshotPath is { } shot) _captures.Add(shot);
+    }
+
+    /// <inheritdoc />
+    protected override void ReadInput(World world) => _input.Read(world.Input);
+
+    /// <inheritdoc />
+    protected override void BeforeWorldFrame(World world)
+    {
+        HandleHostKeys(world);
+        world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _notifications.Attach(world);
+        _rumble.Attach(world);
+    }
+
+    /// <inheritdoc />
+    protected override void AfterWorldFrame(World world)
+    {
+        _audio.Update(world);
+        Draw(world);
+    }
+
+    /// <inheritdoc />
+    protected override void AfterRun()
+    {
+        if (_options.ScreenshotPath is not { } path || _lastSaved == path || Raylib.WindowShouldClose()) return;
+        // The game quit before the planned last frame: save what it last showed.
+        _captures.Add(path);
+        Draw(World);
+    }
+
+    private void Draw(World world)
+    {
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
         _renderer.Draw(world, width, height);
@@ -37,7 +70,7 @@ public sealed partial class WindowHost
         if (ShowStats)
         {
             _renderer.Stats.Objects = world.CountObjects();
-            DrawStats();
+            DrawStats(world);
         }
         foreach (var path in _captures) SaveScreen(path);
         _captures.Clear();
@@ -99,28 +132,46 @@ public sealed partial class WindowHost
         else _log.Error($"Screenshot: could not write '{path}'.");
     }
 
-    private void DrawStats()
+    private void DrawStats(World world)
     {
         var s = _renderer.Stats;
         double fps = _smoothedFrameMs > 0 ? 1000.0 / _smoothedFrameMs : 0;
+        var t = world.Timings;
         string[] lines =
         {
             $"frame {_smoothedFrameMs:0.0} ms  {fps:0} fps",
             $"draw calls {s.DrawCalls}  triangles {s.Triangles}",
             $"submit {s.SubmitMilliseconds:0.00} ms  objects {s.Objects}",
+            StageLine(t, FrameStage.Input, FrameStage.Start, FrameStage.Physics),
+            StageLine(t, FrameStage.Update, FrameStage.Timed, FrameStage.Animate),
+            StageLine(t, FrameStage.LateUpdate, FrameStage.LateFrame, FrameStage.Destroy),
             $"{GlRenderer}{(Multisampled ? "  msaa 4x" : "")}",
         };
         const float size = 18f;
-        Raylib.DrawRectangle(6, 6, 330, (int)(lines.Length * (size + 4) + 10), new Raylib_cs.Color(0, 0, 0, 160));
+        var font = _ui.Fonts.Regular;
+        float spacing = _ui.Fonts.Spacing(false, size);
+        float widest = 0f;
+        foreach (var line in lines) widest = Math.Max(widest, Raylib.MeasureTextEx(font, line, size, spacing).X);
+        // The interface's pass leaves depth testing on for the scene, and the scene's depths would hide the panel.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableDepthTest();
+        Raylib.DrawRectangle(6, 6, Math.Max(330, (int)widest + 14), (int)(lines.Length * (size + 4) + 10), new Raylib_cs.Color(0, 0, 0, 160));
         for (int i = 0; i < lines.Length; i++)
         {
-            Raylib.DrawTextEx(_ui.Fonts.Regular, lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size,
-                _ui.Fonts.Spacing(false, size), new Raylib_cs.Color(255, 255, 255, 255));
+            Raylib.DrawTextEx(font, lines[i], new System.Numerics.Vector2(12, 11 + i * (size + 4)), size, spacing,
+                new Raylib_cs.Color(255, 255, 255, 255));
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableDepthTest();
     }
 
+    // Milliseconds per frame of three engine stages, smoothed like the frame time above, under the run report's names.
+    private static string StageLine(FrameTimings t, FrameStage a, FrameStage b, FrameStage c) =>
+        $"{RunReport.StageName(a)} {t.SmoothedMilliseconds(a):0.00}  {RunReport.StageName(b)} {t.SmoothedMilliseconds(b):0.00}  " +
+        $"{RunReport.StageName(c)} {t.SmoothedMilliseconds(c):0.00} ms";
+
     /// <inheritdoc />
-    public void Dispose()
+    public override void Dispose()
     {
         if (_disposed) return;
         _disposed = true;

@@ -5,13 +5,14 @@ using Raylib_cs;
 namespace ArenaBrawl.Desktop;
 
 /// <summary>
-/// The native window: runs the engine loop (<see cref="World.RunFrame"/>, the same loop as the
-/// headless host) with the window's input before each frame, then plays the sound and draws the
-/// scene and the interface over it. F11 or Alt+Enter toggles fullscreen, F12 saves a screenshot to the data folder, F3 shows
-/// frame statistics, F9 the debug views (physics). One window per process, on the thread that
-/// opened it; <see cref="Dispose"/> closes it.
+/// The native window: the frames, scripts and limits of <see cref="GameHost"/> (the same loop as
+/// the headless host) with the window's input read before each frame, then the sound played and
+/// the scene and the interface drawn over it, on the measured clock. F11 or Alt+Enter toggles
+/// fullscreen, F12 saves a screenshot to the data folder, F3 shows frame statistics, F9 the debug
+/// views (physics). One window per process, on the thread that opened it; the world is the
+/// caller's; <see cref="Dispose"/> closes the window.
 /// </summary>
-public sealed partial class WindowHost : IDisposable
+public sealed partial class WindowHost : GameHost
 {
     private readonly WindowOptions _options;
     private readonly Logger _log;
@@ -114,38 +115,14 @@ public sealed partial class WindowHost : IDisposable
     }
 
     /// <summary>
-    /// Runs frames until the window is closed, the game quits or <see cref="WindowOptions.Frames"/>
-    /// frames have run; applies <paramref name="script"/> before each frame. Saves the last frame to
-    /// <see cref="WindowOptions.ScreenshotPath"/> when one is set. Returns the number of frames run.
+    /// Gives the host the world it runs and its interface the window's font metrics and clipboard;
+    /// call before the world's first frame so that the first layout measures with the real font.
     /// </summary>
-    public int Run(World world, ScriptPlayer? script = null)
+    public override void Attach(World world)
     {
-        Attach(world);
-        int limit = _options.Frames ?? int.MaxValue;
-        int frames = 0;
-        while (frames < limit && !world.QuitRequested && !Raylib.WindowShouldClose())
-        {
-            if (_options.ScreenshotPath is { } shot && frames + 1 == limit) _captures.Add(shot);
-            RunFrame(world, script);
-            frames++;
-        }
-        if (_options.ScreenshotPath is { } path && _lastSaved != path && !Raylib.WindowShouldClose())
-        {
-            // The game quit before the planned last frame: save what it last showed.
-            _captures.Add(path);
-            RunFrame(world, null, runWorld: false);
-        }
-        return frames;
+        base.Attach(world);
+        _ui.Attach(world);
     }
-
-    /// <summary>Runs one frame: host keys, input, the engine frame, sound, drawing.</summary>
-    public void RunFrame(World world, ScriptPlayer? script = null) => RunFrame(world, script, runWorld: true);
-
-    /// <summary>
-    /// Gives <paramref name="world"/>'s interface the window's font metrics and clipboard; call before
-    /// its first frame (and after it is booted) so the first layout measures with the real font.
-    /// </summary>
-    public void Attach(World world) => _ui.Attach(world);
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void CaptureNextFrame(string path) => _captures.Add(path);

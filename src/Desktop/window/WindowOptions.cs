@@ -21,10 +21,7 @@ public sealed record WindowOptions
     /// <summary>Most frames per second; 0 for no cap.</summary>
     public int FpsCap { get; init; } = 60;
 
-    /// <summary>Frames to run before closing; null runs until the window is closed or the game quits.</summary>
-    public int? Frames { get; init; }
-
-    /// <summary>PNG file the last frame is saved to before closing; null saves none.</summary>
+    /// <summary>PNG file the last frame of a run is saved to before closing; null saves none.</summary>
     public string? ScreenshotPath { get; init; }
 
     /// <summary>

@@ -9,6 +9,11 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class AnimationSystem : EngineSystem
 {
+    private static readonly SystemPlace[] Stages = [new(SystemStage.Animate, SystemOrder.AnimateAnimation)];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly List<Animator?> _animators = new();
     private readonly Dictionary<(Type, string), AnimationEventInvoker?> _invokers = new();
     private readonly HashSet<(AnimationClip, string)> _unreceived = new();

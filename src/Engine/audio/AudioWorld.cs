@@ -10,6 +10,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class AudioWorld : EngineSystem
 {
+    private static readonly SystemPlace[] Stages =
+    [
+        new(SystemStage.Input, SystemOrder.InputAudio),
+        new(SystemStage.LateFrame, SystemOrder.LateFrameAudio),
+    ];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<(AudioSource Source, AudioOneShot Shot)> _oneShots = new();

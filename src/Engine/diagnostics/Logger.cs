@@ -62,8 +62,12 @@ public sealed class Logger
         Write(LogLevel.Error, $"{context}: {exception.GetType().Name}: {exception.Message}\n{exception.StackTrace}");
 
     /// <summary>A sink that writes to standard error with the level as a prefix.</summary>
-    public static void ConsoleSink(LogLevel level, string message) =>
+    public static void ConsoleSink(LogLevel level, string message)
+    {
+#pragma warning disable RS0030 // The one logger's own sink is the place where log lines reach the console.
         Console.Error.WriteLine($"{LevelTag(level)} {message}");
+#pragma warning restore RS0030
+    }
 
     /// <summary>A sink that writes to <paramref name="writer"/> with the level as a prefix.</summary>
     public static Action<LogLevel, string> WriterSink(TextWriter writer) =>

@@ -4,15 +4,17 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// A 64-bit digest of a world's visible state: every live object of the active and persistent
-/// scenes in scene order, with its name, active flag and world pose. Two runs that agree on it
-/// took the same path; determinism tests and run reports compare it.
+/// scenes in scene order, with its name, active flag, world pose and local scale, after the frame count
+/// and game time. Two runs that agree on it took the same path. Only the determinism tests read it
+/// (a world of random wanderers, and a seeded minute of a thirteen-fighter match run twice); the
+/// game, the hosts and the run report never compute it, so it costs nothing outside them.
 /// </summary>
 public static class StateHash
 {
     private const ulong Offset = 14695981039346656037UL;
     private const ulong Prime = 1099511628211UL;
 
-    /// <summary>Digest of the world's scenes, including the current game time and random seed state.</summary>
+    /// <summary>Digest of the world's frame count, exact game time and scenes; it reads nothing of the random source.</summary>
     public static ulong Compute(World world)
     {
         ulong h = Offset;

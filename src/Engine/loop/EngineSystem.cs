@@ -2,12 +2,30 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// A subsystem plugged into the frame loop of a world (physics, animation, navigation, UI). Each
-/// hook runs at its place in the frame order; systems run in the order they were added.
+/// system declares the stages it runs at and its place in each (<see cref="Places"/>); the world
+/// orders the systems of a stage by those places, so the order never depends on which system a
+/// game happened to make first.
 /// </summary>
 public abstract class EngineSystem
 {
+    private static readonly SystemPlace[] EveryStageUnplaced =
+    [
+        new(SystemStage.Input, SystemOrder.Unplaced),
+        new(SystemStage.FixedStep, SystemOrder.Unplaced),
+        new(SystemStage.AfterFixedStep, SystemOrder.Unplaced),
+        new(SystemStage.Animate, SystemOrder.Unplaced),
+        new(SystemStage.LateFrame, SystemOrder.Unplaced),
+    ];
+
     /// <summary>The world this system was added to.</summary>
     public World World { get; internal set; } = null!;
+
+    /// <summary>
+    /// The stages this system's hooks run at, each with its place there (<see cref="SystemOrder"/>);
+    /// read once, when the system is added. A system that declares none runs at every stage after
+    /// the engine's own systems.
+    /// </summary>
+    protected internal virtual IReadOnlyList<SystemPlace> Places => EveryStageUnplaced;
 
     /// <summary>Frame stage 1: the frame's input events reach this system.</summary>
     protected internal virtual void OnInput() { }

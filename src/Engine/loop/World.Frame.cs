@@ -5,6 +5,9 @@ public sealed partial class World
     private static readonly Action<Behaviour> CallUpdate = static b => b.OnUpdate();
     private static readonly Action<Behaviour> CallFixedStep = static b => b.OnFixedStep();
     private static readonly Action<Behaviour> CallLateUpdate = static b => b.OnLateUpdate();
+    private static readonly Action<EngineSystem> CallInput = static s => s.OnInput();
+    private static readonly Action<EngineSystem> CallAfterFixedStep = static s => s.OnAfterFixedStep();
+    private static readonly Action<EngineSystem> CallLateFrame = static s => s.OnLateFrame();
 
     /// <summary>
     /// Runs one frame of <paramref name="realDeltaSeconds"/> real seconds, in the engine's order:
@@ -16,11 +19,14 @@ public sealed partial class World
     {
         if (_disposed) return;
         Time.BeginFrame(realDeltaSeconds);
+        Timings.BeginFrame();
 
-        for (int i = 0; i < _systems.Count; i++) SafeSystem(_systems[i], static s => s.OnInput(), "OnInput");
+        RunSystems(SystemStage.Input, CallInput, "OnInput");
         DeliverRequestedClicks();
+        Timings.Lap(FrameStage.Input);
 
         Lifecycle.RunStarts();
+        Timings.Lap(FrameStage.Start);
 
         int steps = Time.TakeFixedSteps();
         for (int s = 0; s < steps; s++)
@@ -28,10 +34,11 @@ public sealed partial class World
             Time.InFixedStep = true;
             Time.AdvanceFixedTime();
             Lifecycle.FixedSteps.Run(CallFixedStep, Log, nameof(Behaviour.OnFixedStep));
+            var stepping = _stageSystems[(int)SystemStage.FixedStep];
             float dt = Time.FixedDeltaTime;
-            for (int i = 0; i < _systems.Count; i++)
+            for (int i = 0; i < stepping.Length; i++)
             {
-                var sys = _systems[i];
+                var sys = stepping[i];
                 try
                 {
                     sys.OnFixedStep(dt);
@@ -41,21 +48,25 @@ public sealed partial class World
                     Log.Exception($"{sys.GetType().Name}.OnFixedStep", e);
                 }
             }
-            for (int i = 0; i < _systems.Count; i++) SafeSystem(_systems[i], static x => x.OnAfterFixedStep(), "OnAfterFixedStep");
+            RunSystems(SystemStage.AfterFixedStep, CallAfterFixedStep, "OnAfterFixedStep");
             Time.InFixedStep = false;
         }
+        Timings.Lap(FrameStage.Physics);
 
         Lifecycle.Updates.Run(CallUpdate, Log, nameof(Behaviour.OnUpdate));
+        Timings.Lap(FrameStage.Update);
 
         Invokes.Tick();
         Routines.Tick();
         MainThread.Drain(Log);
         Tweens.Update(Time.DeltaTime, Time.UnscaledDeltaTime);
+        Timings.Lap(FrameStage.Timed);
 
+        var animating = _stageSystems[(int)SystemStage.Animate];
         float frameDt = Time.DeltaTime;
-        for (int i = 0; i < _systems.Count; i++)
+        for (int i = 0; i < animating.Length; i++)
         {
-            var sys = _systems[i];
+            var sys = animating[i];
             try
             {
                 sys.OnAnimate(frameDt);
@@ -65,14 +76,20 @@ public sealed partial class World
                 Log.Exception($"{sys.GetType().Name}.OnAnimate", e);
             }
         }
+        Timings.Lap(FrameStage.Animate);
 
         Lifecycle.LateUpdates.Run(CallLateUpdate, Log, nameof(Behaviour.OnLateUpdate));
-        for (int i = 0; i < _systems.Count; i++) SafeSystem(_systems[i], static s => s.OnLateFrame(), "OnLateFrame");
+        Timings.Lap(FrameStage.LateUpdate);
+
+        RunSystems(SystemStage.LateFrame, CallLateFrame, "OnLateFrame");
+        Timings.Lap(FrameStage.LateFrame);
 
         RunDelayedDestroys();
         RunEndOfFrameDestroys();
         Scenes.RunPendingLoad();
         Input.EndFrame();
+        Timings.Lap(FrameStage.Destroy);
+        Timings.EndFrame();
     }
 
     private void DeliverRequestedClicks()
@@ -98,15 +115,20 @@ public sealed partial class World
         }
     }
 
-    private void SafeSystem(EngineSystem system, Action<EngineSystem> call, string hook)
+    // The stage's array is taken once: a system added by a hook of this stage joins it next time.
+    private void RunSystems(SystemStage stage, Action<EngineSystem> call, string hook)
     {
-        try
+        var systems = _stageSystems[(int)stage];
+        for (int i = 0; i < systems.Length; i++)
         {
-            call(system);
-        }
-        catch (Exception e)
-        {
-            Log.Exception($"{system.GetType().Name}.{hook}", e);
+            try
+            {
+                call(systems[i]);
+            }
+            catch (Exception e)
+            {
+                Log.Exception($"{systems[i].GetType().Name}.{hook}", e);
+            }
         }
     }
 }

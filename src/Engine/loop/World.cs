@@ -7,7 +7,8 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class World : IDisposable
 {
-    private readonly List<EngineSystem> _systems = new();
+    private static readonly TimeSpan QuitPostWait = TimeSpan.FromSeconds(2);
+
     private bool _disposed;
 
     /// <summary>Makes a world with the given options.</summary>
@@ -61,6 +62,9 @@ public sealed partial class World : IDisposable
     /// <summary>The input of the current frame, written by the host before the frame runs.</summary>
     public InputState Input { get; }
 
+    /// <summary>Wall-clock time spent in each stage of this world's frames (diagnostics only).</summary>
+    public FrameTimings Timings { get; } = new();
+
     /// <summary>The tweens of this world, advanced once per frame after the timed calls and routines.</summary>
     public TweenManager Tweens { get; }
 
@@ -78,24 +82,6 @@ public sealed partial class World : IDisposable
     internal InvokeScheduler Invokes { get; }
 
     internal RoutineRunner Routines { get; }
-
-    /// <summary>Plugs a system into the frame loop; returns it for chaining.</summary>
-    public T AddSystem<T>(T system) where T : EngineSystem
-    {
-        system.World = this;
-        _systems.Add(system);
-        return system;
-    }
-
-    /// <summary>The first added system of type <typeparamref name="T"/>, or null.</summary>
-    public T? GetSystem<T>() where T : EngineSystem
-    {
-        foreach (var s in _systems)
-        {
-            if (s is T t) return t;
-        }
-        return null;
-    }
 
     /// <summary>Asks the host to stop after the current frame.</summary>
     public void RequestQuit() => QuitRequested = true;
@@ -131,6 +117,9 @@ public sealed partial class World : IDisposable
         if (_disposed) return;
         Quit();
         _disposed = true;
+        // Quitting posts what the session leaves (analytics); a dead back end costs this wait at most.
+        if (!Web.WaitForPending(QuitPostWait)) Log.Info("[WebRequests] Requests still running at quit were cancelled.");
+        MainThread.Drain(Log);
         Web.Dispose();
         Prefs.Dispose();
         foreach (var s in _systems)

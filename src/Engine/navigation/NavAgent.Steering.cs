@@ -142,7 +142,11 @@ public sealed partial class NavAgent
     {
         if (!Active) return;
         var node = Node;
-        if (node.Position != Position) node.Position = Position;
+        if (node.Position != Position)
+        {
+            node.Position = Position;
+            StandBody();
+        }
         float speed = new Vector2(_velocity.X, _velocity.Z).Length();
         if (UpdateRotation && speed > 0.05f)
         {
@@ -153,6 +157,16 @@ public sealed partial class NavAgent
             if (turn != 0f) node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, (heading + turn) * MathUtil.Deg2Rad);
         }
         _writtenPose = node.PoseVersion;
+    }
+
+    // The agent holds the node on the surface, so a body it carries stands there: were its fall
+    // kept, gravity would build it up behind every snap back to the surface until one step's drop
+    // took the body out of the agent's reach, faster than the floor could stop it.
+    private void StandBody()
+    {
+        if (Object.GetComponent<Body>() is not { IsKinematic: false } body) return;
+        var velocity = body.Velocity;
+        if (velocity.Y < 0f) body.Velocity = velocity with { Y = 0f };
     }
 
     private bool Sees(Vector3 point) => Data!.Walk(Span, Position.X, Position.Z, point.X, point.Z, out _);

@@ -8,7 +8,9 @@ namespace ArenaBrawl.Engine;
 /// the smoothed path: it accelerates up to <see cref="Speed"/>, slows to stop at
 /// <see cref="StoppingDistance"/> from the end, turns at <see cref="AngularSpeed"/>, keeps to the
 /// surface and steps aside from other agents. The node is taken to stand on the floor (feet at
-/// its position). Disabled, the agent drops its path and leaves the node alone.
+/// its position): a dynamic <see cref="Body"/> on the same object loses any downward velocity
+/// when the agent puts the node back on the surface. Disabled, the agent drops its path and
+/// leaves the node alone.
 /// </summary>
 public sealed partial class NavAgent : Component
 {

@@ -13,6 +13,11 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class NavigationSystem : EngineSystem
 {
+    private static readonly SystemPlace[] Stages = [new(SystemStage.Animate, SystemOrder.AnimateNavigation)];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly List<NavAgent> _agents = new();
     private int _nextOrder;
 

@@ -63,6 +63,21 @@ public sealed class WebRequests : IDisposable
     public void Get(string url, Action<WebResponse> done, TimeSpan? timeout = null) =>
         Start(HttpMethod.Get, url, null, done, timeout);
 
+    /// <summary>
+    /// Waits, at most <paramref name="limit"/> of real time, for the requests in flight to end, so
+    /// that what is posted while the application quits is sent. Returns whether none is left.
+    /// </summary>
+    public bool WaitForPending(TimeSpan limit)
+    {
+        var deadline = System.Diagnostics.Stopwatch.StartNew();
+        while (Pending > 0)
+        {
+            if (deadline.Elapsed >= limit) return false;
+            Thread.Sleep(5);
+        }
+        return true;
+    }
+
     /// <summary>Cancels requests in flight (each completes with the error "disposed") and releases the client.</summary>
     public void Dispose()
     {
@@ -97,10 +112,11 @@ public sealed class WebRequests : IDisposable
         WebResponse response = await ExchangeAsync(method, uri, json, limit).ConfigureAwait(false);
         Interlocked.Decrement(ref _pending);
         Complete(done, response);
-        // Logged only after the completion is posted, so that a failing log sink cannot lose it.
+        // Logged on the main thread like every other line (sinks are not thread-safe), and only
+        // after the completion is posted, so that a failing log sink cannot lose it.
         if (response.Error is "disposed") return;
-        if (response.Error != null) _log.Info($"[WebRequests] {method} {uri} failed: {response.Error}.");
-        else if (!response.IsSuccess) _log.Info($"[WebRequests] {method} {uri} answered {response.StatusCode}.");
+        if (response.Error != null) _queue.Post(() => _log.Info($"[WebRequests] {method} {uri} failed: {response.Error}."));
+        else if (!response.IsSuccess) _queue.Post(() => _log.Info($"[WebRequests] {method} {uri} answered {response.StatusCode}."));
     }
 
     private async Task<WebResponse> ExchangeAsync(HttpMethod method, Uri uri, string? json, TimeSpan limit)

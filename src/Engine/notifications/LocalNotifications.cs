@@ -32,7 +32,9 @@ public sealed class LocalNotifications : EngineSystem
     public INotificationService? Service { get; set; }
 
     /// <summary>The calendar clock fire times are measured against; the system's clock unless a test sets one.</summary>
+#pragma warning disable RS0030 // a notification is due at a time of day the player reads on the desktop's clock
     public Func<DateTimeOffset> Clock { get; set; } = () => DateTimeOffset.Now;
+#pragma warning restore RS0030
 
     /// <summary>Registered channels by id.</summary>
     public IReadOnlyDictionary<string, NotificationChannel> Channels => _channels;

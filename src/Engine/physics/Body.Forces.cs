@@ -68,6 +68,8 @@ public sealed partial class Body
         if (!Finite(position, nameof(MovePosition))) return;
         _hasMove = true;
         _moveTarget = position;
+        // A body nothing read was left where it was; with a move asked for, the sync puts it at its node again.
+        Node.ListPhysicsMove();
     }
 
     /// <summary>Turns the node to a world rotation over the next step, pushing what it meets; rotation locks still apply.</summary>
@@ -80,6 +82,7 @@ public sealed partial class Body
         }
         _hasTurn = true;
         _turnTarget = Quaternion.Normalize(rotation);
+        Node.ListPhysicsMove();
     }
 
     private Vector3 ToImpulse(Vector3 v, ForceMode mode) => mode switch

@@ -30,6 +30,7 @@ public sealed partial class Body : Component
     [NotCopied] internal RigidBody? Rigid;
     [NotCopied] internal readonly List<Collider> Attached = new();
     [NotCopied] internal uint SyncedVersion;
+    [NotCopied] internal int SyncIndex;
     [NotCopied] internal Vector3 LocalCenterOfMass;
     [NotCopied] internal int Depth;
     [NotCopied] internal bool QueuedDirty;

@@ -24,6 +24,7 @@ public abstract partial class Collider : Component
     [NotCopied] internal ColliderShape? Shape;
     [NotCopied] internal MeshTriangleShape[]? Triangles;
     [NotCopied] internal uint SyncedVersion;
+    [NotCopied] internal int SyncIndex;
     [NotCopied] internal Vector3 BuiltScale;
     [NotCopied] internal Quaternion BuiltAxis = Quaternion.Identity;
     [NotCopied] internal Vector3 RelativePosition;

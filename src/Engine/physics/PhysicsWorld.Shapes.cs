@@ -37,6 +37,8 @@ public sealed partial class PhysicsWorld
         if (c is MeshCollider mesh) AddTriangles(mesh, rigid, offset);
         else AddPrimitive(c, rigid, offset);
         _colliders.Add(c);
+        c.SyncIndex = _colliders.Count - 1;
+        c.Node.PhysicsCarried++;
         if (owner is not null)
         {
             owner.Attached.Add(c);
@@ -105,6 +107,8 @@ public sealed partial class PhysicsWorld
         c.OwnsRigid = false;
         if (gone) c.Generation++;
         _colliders.Remove(c);
+        c.Node.PhysicsCarried--;
+        _indexesStale = true;
     }
 
     /// <summary>

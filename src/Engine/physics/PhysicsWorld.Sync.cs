@@ -12,7 +12,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Collider> _shapeOwners = new();
     private bool _orderDirty;
     private bool _posesStale = true;
-    private uint _syncedPoseChanges;
 
     internal void MarkDirty(Collider c)
     {
@@ -54,19 +53,21 @@ public sealed partial class PhysicsWorld
             _posesStale = true;
         }
         if (_partnersDirty) FindDynamicPartners();
-        // Most queries of a step come after one another with no node moved in between.
-        uint changes = _world.PoseChanges;
-        if (_posesStale || changes != _syncedPoseChanges)
+        if (_posesStale)
         {
             _posesStale = false;
-            _syncedPoseChanges = changes;
-            SyncPoses();
+            SyncAllPoses();
+        }
+        else if (_world.PhysicsMoves.Count > 0)
+        {
+            // Most queries of a step come after one another with no listed node moved in between.
+            SyncMovedPoses();
         }
         if (_jointsDirty) RebuildJoints();
     }
 
     /// <summary>
-    /// Makes the next sync look at every body's pose although no node moved: a velocity was set,
+    /// Makes the next sync look at every body's pose although no listed node moved: a velocity was set,
     /// which makes a kinematic body that was left where it was follow its node again. (A move
     /// needs none: it reaches its target from wherever the Jitter body is.)
     /// </summary>
@@ -130,6 +131,8 @@ public sealed partial class PhysicsWorld
         b.LocalCenterOfMass = Vector3.Zero;
         b.PlaceNewRigid();
         _bodies.Add(b);
+        b.Node.PhysicsCarried++;
+        _indexesStale = true;
         _orderDirty = true;
         _jointsDirty = true;
         QueueMass(b);
@@ -148,6 +151,8 @@ public sealed partial class PhysicsWorld
         _jitter.Remove(b.Rigid!);
         b.Rigid = null;
         _bodies.Remove(b);
+        b.Node.PhysicsCarried--;
+        _indexesStale = true;
         _jointsDirty = true;
     }
 
@@ -190,5 +195,6 @@ public sealed partial class PhysicsWorld
         }
         // Parents are written back before their children, so that a child's world pose is final.
         _bodies.Sort(static (x, y) => x.Depth != y.Depth ? x.Depth.CompareTo(y.Depth) : x.Id.CompareTo(y.Id));
+        _indexesStale = true;
     }
 }

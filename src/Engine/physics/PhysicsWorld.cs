@@ -15,6 +15,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class PhysicsWorld : EngineSystem
 {
+    private static readonly SystemPlace[] Stages =
+    [
+        new(SystemStage.FixedStep, SystemOrder.FixedStepPhysics),
+        new(SystemStage.AfterFixedStep, SystemOrder.AfterFixedStepPhysics),
+    ];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly World _world;
     private readonly JitterWorld _jitter;
     private readonly Logger _log;
@@ -71,6 +80,12 @@ public sealed partial class PhysicsWorld : EngineSystem
 
     /// <summary>Number of physics steps run so far.</summary>
     public long StepCount { get; private set; }
+
+    /// <summary>Syncs so far that looked at the pose of every body and collider (diagnostics).</summary>
+    public long PoseScans { get; private set; }
+
+    /// <summary>Bodies and colliders whose pose syncs have looked at so far (diagnostics).</summary>
+    public long PoseChecks { get; private set; }
 
     /// <summary>Number of bodies the world simulates (after the last sync).</summary>
     public int BodyCount => _bodies.Count;

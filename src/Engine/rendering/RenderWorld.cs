@@ -8,6 +8,11 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed class RenderWorld : EngineSystem
 {
+    private static readonly SystemPlace[] Stages = [new(SystemStage.LateFrame, SystemOrder.LateFrameRendering)];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly List<Camera> _cameras = new();
     private readonly List<Light> _lights = new();
     private readonly List<MeshRenderer> _meshRenderers = new();

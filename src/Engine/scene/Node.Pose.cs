@@ -13,6 +13,12 @@ public partial class Node
     private bool _dirty = true;
     private uint _poseVersion;
 
+    /// <summary>Bodies and colliders of the physics on this node; while there are any, pose changes are listed for it.</summary>
+    internal int PhysicsCarried;
+
+    /// <summary>True while this node is in <see cref="World.PhysicsMoves"/>.</summary>
+    internal bool PhysicsMoveListed;
+
     /// <summary>
     /// Increases whenever this node's world pose may have changed (its own or an ancestor's).
     /// Components that mirror the pose elsewhere (physics, drawing) compare it to skip work.
@@ -177,11 +183,18 @@ public partial class Node
 
     private static float Div(float a, float b) => MathF.Abs(b) < 1e-12f ? a : a / b;
 
+    /// <summary>Lists this node for the physics' next sync, once, when it carries bodies or colliders.</summary>
+    internal void ListPhysicsMove()
+    {
+        if (PhysicsCarried == 0 || PhysicsMoveListed) return;
+        PhysicsMoveListed = true;
+        Object.World.PhysicsMoves.Add(this);
+    }
+
     private void MarkDirty()
     {
-        // A node that is being copied may not belong to an object yet; nothing mirrors its pose then.
-        if (Object is { } owner) owner.World.PoseChanges++;
         _poseVersion++;
+        ListPhysicsMove();
         if (_dirty) return;
         _dirty = true;
         foreach (var c in _children) c.MarkDirtyFromParent();
@@ -190,6 +203,7 @@ public partial class Node
     private void MarkDirtyFromParent()
     {
         _poseVersion++;
+        ListPhysicsMove();
         if (_dirty) return;
         _dirty = true;
         foreach (var c in _children) c.MarkDirtyFromParent();

@@ -171,7 +171,6 @@ public partial class Node : IEngineObject
         _children.Add(child);
         // The child may have cached a world pose while it had no parent.
         child.MarkDirtyFromParent();
-        if (Object is { } owner) owner.World.PoseChanges++;
     }
 
     /// <inheritdoc />

@@ -3,9 +3,9 @@ namespace ArenaBrawl.Engine;
 public sealed partial class World
 {
     /// <summary>
-    /// Increases whenever code sets the pose of any node of this world (its own or a new parent).
-    /// Systems that mirror poses elsewhere compare it to know, at one glance, that nothing moved
-    /// since they last looked; the physics asks before each of the many queries of a step.
+    /// Nodes that carry a body or collider of this world's physics and whose pose changed since the
+    /// physics last took the list, each once. Only such nodes are listed: a moved interface element
+    /// or an effect never makes the physics look at its poses. Owned by <see cref="PhysicsWorld"/>.
     /// </summary>
-    internal uint PoseChanges;
+    internal readonly List<Node> PhysicsMoves = new();
 }

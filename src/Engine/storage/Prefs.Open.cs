@@ -27,7 +27,8 @@ public sealed partial class Prefs
 
         var attempt = TryOpenFile(path);
         if (attempt.Connection is not null) return (attempt.Connection, path);
-        if (!attempt.Damaged || !Exists(path)) return InMemory($"'{path}' cannot be opened ({attempt.Problem})");
+        if (!attempt.Damaged || !File.Exists(path))
+            return InMemory($"'{path}' cannot be opened ({attempt.Problem}); the file is left as it is");
 
         string aside;
         try
@@ -76,11 +77,11 @@ public sealed partial class Prefs
         try
         {
             connection.Open();
-            var problem = CheckOrCreateSchema(connection);
+            var (problem, damaged) = CheckOrCreateSchema(connection);
             if (problem is not null)
             {
                 connection.Dispose();
-                return (null, true, problem);
+                return (null, damaged, problem);
             }
             // WAL with synchronous=FULL syncs the log on every commit, so each write survives a
             // crash or power loss once its call has returned, and a write never blocks a reader.
@@ -90,28 +91,33 @@ public sealed partial class Prefs
         catch (SqliteException e)
         {
             connection.Dispose();
-            bool damaged = e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_CANTOPEN;
+            // Only SQLite's own verdict on the bytes counts as damage: a file that cannot be opened
+            // (a folder in its place or in its log's, no permission, a lock) may hold good progress.
+            bool damaged = e.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB;
             return (null, damaged, e.Message);
         }
     }
 
     // Runs before the journal mode is touched, so that a foreign file is moved aside unchanged.
-    private static string? CheckOrCreateSchema(SqliteConnection connection)
+    // A file of a newer schema is this game's progress kept by a later build: it is never damage.
+    private static (string? Problem, bool Damaged) CheckOrCreateSchema(SqliteConnection connection)
     {
         var check = Query(connection, "PRAGMA quick_check");
-        if (check.Count != 1 || check[0] != "ok") return $"integrity check: {string.Join("; ", check)}";
+        if (check.Count != 1 || check[0] != "ok") return ($"integrity check: {string.Join("; ", check)}", true);
 
         if (Query(connection, "SELECT name FROM sqlite_schema").Count == 0)
         {
             CreateSchema(connection);
-            return null;
+            return (null, false);
         }
         long applicationId = Scalar(connection, "PRAGMA application_id");
         long version = Scalar(connection, "PRAGMA user_version");
+        if (applicationId == ApplicationId && version > SchemaVersion)
+            return ($"it was written by a newer version of the game (settings schema {version}, this one reads {SchemaVersion})", false);
         var columns = Query(connection, "SELECT name FROM pragma_table_info('prefs') ORDER BY cid");
         if (applicationId != ApplicationId || version != SchemaVersion || !columns.SequenceEqual(Columns))
-            return "not a settings store of this game";
-        return null;
+            return ("not a settings store of this game", true);
+        return (null, false);
     }
 
     // Immediate and conditional, so two game instances creating the file at once both succeed.
@@ -130,8 +136,7 @@ public sealed partial class Prefs
 
         // A leftover -wal needs no handling: SQLite folds it into the file when it closes the
         // connection that checked it, and discards one it finds beside an empty file.
-        if (Directory.Exists(path)) Directory.Move(path, aside);
-        else File.Move(path, aside);
+        File.Move(path, aside);
         return aside;
     }
 

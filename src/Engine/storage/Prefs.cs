@@ -7,8 +7,9 @@ namespace ArenaBrawl.Engine;
 /// SQLite file (<c>prefs.db</c>) in the data folder. Every read goes to the file, so two stores on
 /// the same file never disagree; every write is its own transaction, committed and synced to disk
 /// (write-ahead log, synchronous=FULL) before the call returns.
-/// A damaged file is moved aside and replaced by a fresh store; a folder that cannot be used gives
-/// a store in memory. Neither throws. Owned by whoever made it; dispose it to release the file.
+/// A file SQLite finds damaged (or a SQLite file of another program) is moved aside and replaced by
+/// a fresh store; a file that cannot be opened, or that a newer version of the game wrote, is left
+/// as it is and the store lives in memory, as it does when the folder cannot be used. None throws. Owned by whoever made it; dispose it to release the file.
 /// Calls are serialised by a lock, so a worker thread may use it, though the main thread is the norm.
 /// </summary>
 public sealed partial class Prefs : IDisposable
@@ -25,13 +26,14 @@ public sealed partial class Prefs : IDisposable
     private readonly SqliteCommand _delete;
     private readonly SqliteCommand _deleteAll;
     private readonly SqliteCommand _keys;
+    private readonly HashSet<string> _warnedKeys = new(StringComparer.Ordinal);
     private bool _disposed;
 
     /// <summary>
     /// Opens (or creates) <see cref="FileName"/> in <paramref name="dataDirectory"/>, creating the
     /// folder if needed. Problems are logged through <paramref name="log"/>, never thrown: a damaged
-    /// file gives one warning and a fresh store; an unusable folder gives one error and a store in
-    /// memory that is lost when the game quits.
+    /// file gives one warning and a fresh store; a file that cannot be opened or has a newer schema,
+    /// and an unusable folder, give one error and a store in memory that is lost when the game quits.
     /// </summary>
     public Prefs(string dataDirectory, Logger log)
         : this(log, dataDirectory ?? throw new ArgumentNullException(nameof(dataDirectory)))
@@ -47,7 +49,7 @@ public sealed partial class Prefs : IDisposable
         _log = log;
         (_connection, FilePath) = Open(dataDirectory);
 
-        _select = Prepare("SELECT value FROM prefs WHERE key = $key AND kind = $kind", "$key", "$kind");
+        _select = Prepare("SELECT kind, typeof(value), value FROM prefs WHERE key = $key", "$key");
         _exists = Prepare("SELECT 1 FROM prefs WHERE key = $key", "$key");
         _upsert = Prepare("INSERT OR REPLACE INTO prefs (key, kind, value) VALUES ($key, $kind, $value)",
             "$key", "$kind", "$value");
@@ -65,21 +67,48 @@ public sealed partial class Prefs : IDisposable
     /// <summary>Full path of the database file in use, or null when the store fell back to memory.</summary>
     public string? FilePath { get; }
 
-    /// <summary>The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is absent or holds another kind.</summary>
+    /// <summary>
+    /// The int stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key is
+    /// absent; a value of another kind, a NULL or a number outside the int range also gives the
+    /// default, with one warning per key.
+    /// </summary>
     public int GetInt(string key, int defaultValue = 0) =>
-        Read(key, ValueKind.Int, defaultValue, static r => (int)r.GetInt64(0));
+        Read(key, ValueKind.Int, defaultValue, static (string type, SqliteDataReader r, out int value) =>
+        {
+            long stored = type == "integer" ? r.GetInt64(2) : long.MinValue;
+            value = (int)Math.Clamp(stored, int.MinValue, int.MaxValue);
+            return stored is >= int.MinValue and <= int.MaxValue;
+        });
 
-    /// <summary>The float stored under <paramref name="key"/> (bit-exact, NaN included), or <paramref name="defaultValue"/> when the key is absent or holds another kind.</summary>
+    /// <summary>
+    /// The float stored under <paramref name="key"/> (bit-exact, NaN included), or
+    /// <paramref name="defaultValue"/> when the key is absent; a value of another kind or a text also
+    /// gives the default, with one warning per key.
+    /// </summary>
     public float GetFloat(string key, float defaultValue = 0f) =>
-        Read(key, ValueKind.Float, defaultValue, static r => r.IsDBNull(0) ? float.NaN : (float)r.GetDouble(0));
+        Read(key, ValueKind.Float, defaultValue, static (string type, SqliteDataReader r, out float value) =>
+        {
+            // A NULL of the float kind is how NaN is stored.
+            value = type switch
+            {
+                "real" or "integer" => (float)r.GetDouble(2),
+                _ => float.NaN,
+            };
+            return type is "real" or "integer" or "null";
+        });
 
     /// <summary>
     /// The string stored under <paramref name="key"/>, or <paramref name="defaultValue"/> when the key
-    /// is absent or holds another kind. Text is kept as UTF-8, so any valid string comes back
-    /// verbatim; an unpaired surrogate comes back as U+FFFD.
+    /// is absent; a value of another kind, a NULL or a non-text value also gives the default, with one
+    /// warning per key. Text is kept as UTF-8, so any valid string comes back verbatim; an unpaired
+    /// surrogate comes back as U+FFFD.
     /// </summary>
     public string GetString(string key, string defaultValue = "") =>
-        Read(key, ValueKind.String, defaultValue, static r => r.GetString(0));
+        Read(key, ValueKind.String, defaultValue, static (string type, SqliteDataReader r, out string value) =>
+        {
+            value = type == "text" ? r.GetString(2) : "";
+            return type == "text";
+        });
 
     /// <summary>Stores an int under <paramref name="key"/>, replacing any value of any kind; durable on return.</summary>
     public void SetInt(string key, int value) => Write(key, ValueKind.Int, (long)value);
@@ -147,17 +176,37 @@ public sealed partial class Prefs : IDisposable
         }
     }
 
-    private T Read<T>(string key, ValueKind kind, T defaultValue, Func<SqliteDataReader, T> decode)
+    private T Read<T>(string key, ValueKind kind, T defaultValue, Decoder<T> decode)
     {
         ArgumentNullException.ThrowIfNull(key);
         return Run($"Reading '{key}'", defaultValue, () =>
         {
             _select.Parameters[0].Value = key;
-            _select.Parameters[1].Value = (long)kind;
             using var reader = _select.ExecuteReader();
-            return reader.Read() ? decode(reader) : defaultValue;
+            if (!reader.Read()) return defaultValue;
+            long stored = reader.GetInt64(0);
+            string type = reader.GetString(1);
+            if (stored != (long)kind) WarnOnce(key, $"a value of another kind ({KindName(stored)})", kind);
+            else if (decode(type, reader, out T value)) return value;
+            else WarnOnce(key, $"a value of SQLite type {type}", kind);
+            return defaultValue;
         });
     }
+
+    // Reads go to the file every time, often once a frame: one line per key is enough to say it.
+    private void WarnOnce(string key, string found, ValueKind wanted)
+    {
+        if (!_warnedKeys.Add(key)) return;
+        _log.Warning($"[Prefs] '{key}' holds {found} where {KindName((long)wanted)} was expected; reading the default instead.");
+    }
+
+    private static string KindName(long kind) => kind switch
+    {
+        (long)ValueKind.Int => "an int",
+        (long)ValueKind.Float => "a float",
+        (long)ValueKind.String => "a string",
+        _ => $"kind {kind}",
+    };
 
     private void Write(string key, ValueKind kind, object value)
     {
@@ -197,6 +246,9 @@ public sealed partial class Prefs : IDisposable
         command.Prepare();
         return command;
     }
+
+    // Answers false for a value the reader cannot take (a NULL int, a blob, a text where a number belongs).
+    private delegate bool Decoder<T>(string sqliteType, SqliteDataReader row, out T value);
 
     // Stored beside each value so that a read of the wrong kind gives its default.
     private enum ValueKind : long

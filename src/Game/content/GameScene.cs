@@ -60,11 +60,13 @@ public static class GameScene
         var ratePopupObject = canvas.AddStretchedChild("ZPRatePopup");
         ratePopupObject.SetActive(false);
         var ratePopup = ratePopupObject.AddComponent<ZPRatePopup>();
+        RatePopupLayout.Build(ratePopupObject, ratePopup);
 
         Root("InGameAdManager").AddComponent<InGameAdManager>();
 
         var gameObject = Root("Game");
         var game = gameObject.AddComponent<Game>();
+        gameObject.AddComponent<GameDebugEntries>();
         game.menuHome = menuHome;
         game.menuWaitingForPlayers = menuWaiting;
         game.menuGame = menuGame;

@@ -23,18 +23,19 @@ internal static class RootTemplate
         root.AddComponent<SocialManager>();
         var i18nTables = root.AddComponent<I18nResourcesManager>();
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;
-        root.AddComponent<MmpManager>();
+        root.AddComponent<MmpManager>().attributionSdkManager = AttributionTemplate(root);
         root.AddComponent<SoundManager>();
-        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowTemplate(world);
+        root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowLayout.Build(world);
         root.AddComponent<AnalyticsSdkManager>();
         SoundContent.Equip(root.GetComponent<SoundManager>()!, world);
         return root;
     }
 
-    private static SceneObject SettingsWindowTemplate(World world)
+    // The provider sits on its own child, switched on when the ad mediation network has started.
+    private static AttributionSdkManager AttributionTemplate(SceneObject root)
     {
-        var window = world.CreateTemplate("SettingsWindow");
-        window.AddComponent<SettingsWindow>();
-        return window;
+        var holder = root.AddChild("AttributionSdkManager");
+        holder.SetActive(false);
+        return holder.AddComponent<AttributionSdkManager>();
     }
 }

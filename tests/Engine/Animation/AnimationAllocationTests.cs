@@ -49,9 +49,7 @@ public class AnimationAllocationTests
         scene.Frames(240);
         int blows = swingers.Sum(s => s.Blows);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        scene.Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => scene.Frames(120));
 
         Assert.Equal(0, allocated);
         Assert.True(swingers.Sum(s => s.Blows) > blows);

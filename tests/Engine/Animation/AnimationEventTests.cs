@@ -24,13 +24,13 @@ public class AnimationEventTests
         public void Hit() => Hits++;
     }
 
-    private static (AnimationScene Scene, Receiver Receiver) Setup(AnimationClip clip)
+    private static AnimationScene Setup(AnimationClip clip, out Receiver receiver)
     {
         var controller = new AnimatorController("Events");
         controller.AddLayer("Base").AddState("Play", clip);
         var scene = new AnimationScene();
-        var rig = scene.MakeRig(controller);
-        return (scene, rig.AddComponent<Receiver>());
+        receiver = scene.MakeRig(controller).AddComponent<Receiver>();
+        return scene;
     }
 
     [Theory]
@@ -40,8 +40,7 @@ public class AnimationEventTests
     public void Event_LoopingClipOverThreeSeconds_FiresOncePerPassWhateverTheFrameLength(float frame, int frames)
     {
         var clip = AnimationScene.Pose("Loop", 10f).AddEvent(0.5f, nameof(Receiver.Hit));
-        var (scene, receiver) = Setup(clip);
-        using var _ = scene;
+        using var scene = Setup(clip, out var receiver);
         for (int i = 0; i < frames; i++) scene.Frame(frame);
         Assert.Equal(3, receiver.Calls.Count);
         // Each call comes in the frame that reached the event's time of its pass, never before it.
@@ -55,8 +54,7 @@ public class AnimationEventTests
     public void Event_LongFrameSkipsOverIt_FiresOnceAndNeverAgainOnAClipThatHolds()
     {
         var clip = AnimationScene.Sweep("Once", 90f, length: 0.5f).AddEvent(0.2f, nameof(Receiver.Hit));
-        var (scene, receiver) = Setup(clip);
-        using var _ = scene;
+        using var scene = Setup(clip, out var receiver);
         scene.Frame(0.3f);
         Assert.Single(receiver.Calls);
         for (int i = 0; i < 60; i++) scene.Frame(0.3f);
@@ -69,8 +67,7 @@ public class AnimationEventTests
         var clip = AnimationScene.Sweep("Ends", 90f, length: 0.5f)
             .AddEvent(0f, nameof(Receiver.Hit))
             .AddEvent(0.5f, nameof(Receiver.Hit));
-        var (scene, receiver) = Setup(clip);
-        using var _ = scene;
+        using var scene = Setup(clip, out var receiver);
         scene.Frames(120);
         Assert.Equal(2, receiver.Calls.Count);
     }
@@ -82,8 +79,7 @@ public class AnimationEventTests
             .AddEvent(new AnimationEvent(0.1f, nameof(Receiver.Say)) { StringParameter = "hello" })
             .AddEvent(new AnimationEvent(0.2f, nameof(Receiver.Count)) { IntParameter = 7 })
             .AddEvent(new AnimationEvent(0.3f, nameof(Receiver.Scale)) { FloatParameter = 2.5f });
-        var (scene, receiver) = Setup(clip);
-        using var _ = scene;
+        using var scene = Setup(clip, out var receiver);
         scene.Frames(30);
         Assert.Equal([("Say", "hello"), ("Count", 7), ("Scale", (object)2.5f)], receiver.Calls.Select(c => (c.Method, c.Argument)));
     }
@@ -92,8 +88,7 @@ public class AnimationEventTests
     public void Event_WithoutAReceiver_GivesOneWarningAndTheClipPlaysOn()
     {
         var clip = AnimationScene.Sweep("Lonely", 90f, loop: true).AddEvent(0.5f, "Missing");
-        var (scene, _) = Setup(clip);
-        using var _scene = scene;
+        using var scene = Setup(clip, out _);
         scene.Frames(200);
         Assert.Single(scene.Warnings, w => w.Contains("'Missing'") && w.Contains("'Lonely'"));
         Assert.NotEqual(0f, AnimationScene.Yaw(scene.World.Find("Rig")!));
@@ -103,8 +98,7 @@ public class AnimationEventTests
     public void Event_OnADisabledBehaviour_IsNotDelivered()
     {
         var clip = AnimationScene.Pose("Loop", 0f).AddEvent(0.5f, nameof(DisabledReceiver.Hit));
-        var (scene, receiver) = Setup(clip);
-        using var _ = scene;
+        using var scene = Setup(clip, out var receiver);
         var rig = scene.World.Find("Rig")!;
         var off = rig.AddComponent<DisabledReceiver>();
         var on = rig.AddComponent<DisabledReceiver>();

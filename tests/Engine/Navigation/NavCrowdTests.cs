@@ -35,9 +35,7 @@ public class NavCrowdTests
         using var arena = Crowd(out var agents);
         arena.Frames(300);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        arena.Frames(120);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => arena.Frames(120));
 
         Assert.Equal(0, allocated);
         for (int i = 0; i < agents.Count; i++)

@@ -6,25 +6,32 @@ namespace ArenaBrawl.Tests.Engine.Rendering;
 
 public class ParticleSystemTests
 {
-    private static (HeadlessHost Host, ParticleSystem System) Make(Action<ParticleSystem> setup, ulong seed = 3)
+    private static HeadlessHost Make(Action<ParticleSystem> setup, out ParticleSystem ps, ulong seed = 3)
     {
         var host = HeadlessHost.Create(seed, fps: 50f);
-        var ps = host.World.CreateObject("Fx").AddComponent<ParticleSystem>();
-        ps.PlayOnAwake = false;
-        setup(ps);
-        return (host, ps);
+        try
+        {
+            ps = host.World.CreateObject("Fx").AddComponent<ParticleSystem>();
+            ps.PlayOnAwake = false;
+            setup(ps);
+            return host;
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     [Fact]
     public void EmissionRate_OverOneSecond_EmitsRateParticles()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.EmissionRate = 30f;
             p.StartLifetime = FloatRange.Constant(10f);
             p.Play();
-        });
-        using var _ = host;
+        }, out var ps);
 
         host.StepFrames(50);
 
@@ -35,7 +42,7 @@ public class ParticleSystemTests
     [Fact]
     public void Bursts_FireAtTheirTimeEachCycle()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.EmissionRate = 0f;
             p.Duration = 1f;
@@ -43,8 +50,7 @@ public class ParticleSystemTests
             p.Bursts.Add(new ParticleBurst(0f, 5));
             p.Bursts.Add(new ParticleBurst(0.5f, 7));
             p.Play();
-        });
-        using var _ = host;
+        }, out var ps);
 
         host.StepFrames(1);
         Assert.Equal(5, ps.ParticleCount);
@@ -57,7 +63,7 @@ public class ParticleSystemTests
     [Fact]
     public void Particles_DieAtTheEndOfTheirLifetime_AndANonLoopingSystemStops()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.Looping = false;
             p.Duration = 0.2f;
@@ -65,8 +71,7 @@ public class ParticleSystemTests
             p.Bursts.Add(new ParticleBurst(0f, 10));
             p.StartLifetime = FloatRange.Constant(0.5f);
             p.Play();
-        });
-        using var _ = host;
+        }, out var ps);
 
         host.StepFrames(11);
         Assert.False(ps.IsPlaying);
@@ -79,7 +84,7 @@ public class ParticleSystemTests
     [Fact]
     public void Gravity_PullsParticlesDownAndColourAndSizeFollowTheirLife()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.Shape = ParticleShape.Point;
             p.StartSpeed = FloatRange.Constant(0f);
@@ -90,8 +95,7 @@ public class ParticleSystemTests
             p.StartColor = Color.White;
             p.EndColor = Color.Black.WithAlpha(0f);
             p.Emit(1);
-        });
-        using var _ = host;
+        }, out var ps);
 
         host.StepFrames(50);
 
@@ -105,13 +109,12 @@ public class ParticleSystemTests
     [Fact]
     public void MaxParticles_CapsEmission()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.MaxParticles = 8;
             p.StartLifetime = FloatRange.Constant(100f);
             p.Emit(50);
-        });
-        using var _ = host;
+        }, out var ps);
 
         Assert.Equal(8, ps.ParticleCount);
     }
@@ -121,14 +124,13 @@ public class ParticleSystemTests
     {
         Vector3[] Run()
         {
-            var (host, ps) = Make(p =>
+            using var host = Make(p =>
             {
                 p.Shape = ParticleShape.Sphere;
                 p.StartSpeed = new FloatRange(1f, 4f);
                 p.EmissionRate = 20f;
                 p.Play();
-            }, seed: 99);
-            using var _ = host;
+            }, out var ps, seed: 99);
             host.StepFrames(40);
             return ps.Particles.ToArray().Select(x => x.Position).ToArray();
         }
@@ -139,15 +141,14 @@ public class ParticleSystemTests
     [Fact]
     public void LocalSpace_ParticlesMoveWithTheNode()
     {
-        var (host, ps) = Make(p =>
+        using var host = Make(p =>
         {
             p.WorldSpace = false;
             p.StartSpeed = FloatRange.Constant(0f);
             p.StartLifetime = FloatRange.Constant(10f);
             p.Shape = ParticleShape.Point;
             p.Emit(1);
-        });
-        using var _ = host;
+        }, out var ps);
 
         ps.Node.Position = new Vector3(4f, 0f, 0f);
         host.StepFrames(1);

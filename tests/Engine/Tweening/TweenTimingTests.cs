@@ -217,9 +217,10 @@ public class TweenTimingTests
     {
         using var world = NewWorld();
         var node = world.CreateObject("busy").Node;
-        node.TweenMove(new Vector3(5f, 0f, 0f), 100f).SetEase(Ease.InOutSine);
-        node.TweenRotate(new Vector3(0f, 90f, 0f), 100f);
-        node.TweenJump(Vector3.One, 1f, 3, 100f);
+        // Long enough to outlast every window the measure may run.
+        node.TweenMove(new Vector3(5f, 0f, 0f), 1000f).SetEase(Ease.InOutSine);
+        node.TweenRotate(new Vector3(0f, 90f, 0f), 1000f);
+        node.TweenJump(Vector3.One, 1f, 3, 1000f);
         float value = 0f;
         world.Tweens.Sequence()
             .Append(world.Tweens.To(() => value, v => value = v, 1f, 50f))
@@ -229,9 +230,10 @@ public class TweenTimingTests
             .SetLoops(-1, LoopType.Yoyo);
         Run(world, 10);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 200; i++) world.Tweens.Update(0.1f, 0.1f);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 200; i++) world.Tweens.Update(0.1f, 0.1f);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(4, world.Tweens.Count);

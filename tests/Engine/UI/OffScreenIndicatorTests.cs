@@ -11,19 +11,18 @@ public class OffScreenIndicatorTests
         public Vector3 WorldToScreenPoint(Vector3 world) => new(624f + world.X * 10f, 1344f - world.Z * 10f, world.Y < -5f ? -1f : 10f);
     }
 
-    private static (UiScene Scene, OffScreenIndicator Indicator) Make()
+    private static UiScene Make(out OffScreenIndicator indicator)
     {
         var scene = new UiScene();
-        var indicator = scene.Root.AddStretchedChild("Indicators").AddComponent<OffScreenIndicator>();
+        indicator = scene.Root.AddStretchedChild("Indicators").AddComponent<OffScreenIndicator>();
         indicator.Projection = new TopDown();
-        return (scene, indicator);
+        return scene;
     }
 
     [Fact]
     public void TargetInView_HasNoMarker_AndOffToTheRight_ItsMarkerSitsAtTheRightEdgePointingRight()
     {
-        var (scene, indicator) = Make();
-        using var _ = scene;
+        using var scene = Make(out var indicator);
         var fighter = scene.World.CreateObject("Bot");
         var target = fighter.AddComponent<OffScreenTarget>();
         target.Color = Color.Red;
@@ -44,8 +43,7 @@ public class OffScreenIndicatorTests
     [Fact]
     public void TargetBehindTheViewer_IsMarkedOnTheMirroredSide()
     {
-        var (scene, indicator) = Make();
-        using var _ = scene;
+        using var scene = Make(out var indicator);
         var fighter = scene.World.CreateObject("Bot");
         var target = fighter.AddComponent<OffScreenTarget>();
         fighter.Node.Position = new Vector3(10f, -10f, 0f);
@@ -58,8 +56,7 @@ public class OffScreenIndicatorTests
     [Fact]
     public void DisabledOrDestroyedTarget_LosesItsMarker()
     {
-        var (scene, indicator) = Make();
-        using var _ = scene;
+        using var scene = Make(out var indicator);
         var fighter = scene.World.CreateObject("Bot");
         var target = fighter.AddComponent<OffScreenTarget>();
         fighter.Node.Position = new Vector3(0f, 0f, 900f);

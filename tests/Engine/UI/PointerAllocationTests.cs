@@ -19,12 +19,14 @@ public class PointerAllocationTests
         Vector2 At(int i) => down + stick.BaseRadius * new Vector2(MathF.Cos(i * 0.1f), MathF.Sin(i * 0.1f));
         for (int i = 0; i < 60; i++) scene.Drag(At(i));
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 60; i < 360; i++) scene.Drag(At(i));
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        const int Window = 300;
+        long allocated = SteadyAllocation.Bytes(w =>
+        {
+            for (int i = 60 + w * Window; i < 60 + (w + 1) * Window; i++) scene.Drag(At(i));
+        }, out int windows);
 
         Assert.Equal(0, allocated);
         Assert.True(stick.IsHeld);
-        Assert.Equal(MathF.Cos(359 * 0.1f), stick.Direction.X, 3);
+        Assert.Equal(MathF.Cos((60 + windows * Window - 1) * 0.1f), stick.Direction.X, 3);
     }
 }

@@ -17,9 +17,10 @@ public class TextLayoutAllocationTests
         string[] shown = ["02:59", "02:58", "1", "12", "Double Kill !"];
         foreach (var s in shown) Lay(timer, s);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Lay(timer, shown[i % shown.Length]);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 300; i++) Lay(timer, shown[i % shown.Length]);
+        });
 
         Assert.Equal(0, allocated);
         Assert.Same(shown[^1], Assert.Single(timer.GetLayout().Segments).Text);
@@ -42,9 +43,10 @@ public class TextLayoutAllocationTests
         Frame(0);
         Frame(1);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 300; i++) Frame(i);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() =>
+        {
+            for (int i = 0; i < 300; i++) Frame(i);
+        });
 
         Assert.Equal(0, allocated);
         var layout = text.GetLayout();

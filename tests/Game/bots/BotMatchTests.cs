@@ -1,5 +1,4 @@
 using System.Numerics;
-using ArenaBrawl.Tests.Game.Match;
 
 namespace ArenaBrawl.Tests.Game.Bots;
 
@@ -17,8 +16,8 @@ public sealed class BotMatchTests
     [InlineData(10)]   // Octagon: a raised stage with four ramps, walls and blocks
     public void RoyalMatch_OfBotsOnly_EndsWithOneSurvivor_NoBotStaysPutAndNoneTips(int arena)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent: false, arena);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent: false, arena);
         var fighters = map.GetCharacters();
         var player = fighters[0];
         player.body!.IsKinematic = true;

@@ -12,8 +12,8 @@ public sealed class BrainDecisionTests
     [InlineData(true)]
     public void ChangeState_ArmedOrNot_TwoWandersFirstThenOnlyTheGoalItsWeaponAllows(bool armed)
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], weaponSpots: [new Vector2(-3f, 3f)]);
-        if (armed) field.Arm(field.Fighters[1]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], weaponSpots: [new Vector2(-3f, 3f)]);
+        if (armed) field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
         var brain = field.Brain(1);
 
         var states = new List<States>();
@@ -34,10 +34,10 @@ public sealed class BrainDecisionTests
     [Fact]
     public void Search_TheBotPicksUpItsWeapon_GivesUpTheSearchAndDecidesAgainAtTheNextStep()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], weaponSpots: [new Vector2(-1f, 4f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], weaponSpots: [new Vector2(-1f, 4f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
-        field.Play();
+        field.BotsPlay();
         brain.state = States.Search;
         var pedestal = brain.weaponTarget;
         Assert.NotNull(pedestal);
@@ -57,9 +57,9 @@ public sealed class BrainDecisionTests
     [Fact]
     public void Move_ReachingItsPoint_DecidesAgainAtTheNextStep()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, -2f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, -2f)]);
         var brain = field.Brain(1);
-        field.Play();
+        field.BotsPlay();
         Assert.Equal(States.Move, brain.state);
 
         for (int i = 0; i < 300 && !brain.ReachedSpotPosition(); i++) field.Steps(1);
@@ -75,10 +75,10 @@ public sealed class BrainDecisionTests
     public void Move_ChosenAgain_SendsTheBotToAFreshlyDrawnWanderPoint()
     {
         Vector2[] wander = [new(-6f, -6f), new(6f, -6f), new(-6f, 6f), new(6f, 6f)];
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: wander);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: wander);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
-        field.Play();
+        field.BotsPlay();
         Assert.Equal(States.Move, brain.state);
         Assert.True(brain.SetDestination(new Vector3(0f, 0f, 8f)));
 
@@ -88,29 +88,39 @@ public sealed class BrainDecisionTests
         Assert.Contains(wander, w => Vector2.Distance(w, new Vector2(agent.Destination.X, agent.Destination.Z)) < 0.05f);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Chase_OfThePlayersFighter_EndsAtADeadlineOfThreeToSixSeconds_AnotherBotsDoesNot(bool player)
+    // Bot 1, armed, set chasing the nearest fighter: the player's at the origin, or with a second
+    // bot right beside it, that bot (held where it stands).
+    private static TestMatch Chasing(bool player)
     {
-        // The target is the nearest fighter: the player's at the origin, or a bot right beside the chaser.
         Vector2[] bots = player ? [new(3f, 0f)] : [new(3f, 0f), new(4f, 0f)];
-        using var field = BotField.Start(bots);
-        var chaser = field.Fighters[1];
-        var brain = field.Brain(1);
-        field.GhostPlayer();
-        field.Arm(chaser);
-        field.Play();
-        if (!player) field.Brain(2).Stop();
-
-        brain.state = States.Chase;
-        float now = field.World.Time.GameTime;
-        Assert.Same(field.Fighters[player ? 0 : 2], brain.target);
-        if (!player)
+        return TestMatch.BotArena(bots).With(field =>
         {
-            Assert.Equal(0f, brain.playerChaseTimer);
-            return;
-        }
+            field.GhostPlayer();
+            field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+            field.BotsPlay();
+            if (!player) field.Brain(2).Stop();
+            field.Brain(1).state = States.Chase;
+        });
+    }
+
+    [Fact]
+    public void Chase_OfAnotherBotsFighter_HasNoDeadline()
+    {
+        using var field = Chasing(player: false);
+        var brain = field.Brain(1);
+
+        Assert.Same(field.Fighters[2], brain.target);
+        Assert.Equal(0f, brain.playerChaseTimer);
+    }
+
+    [Fact]
+    public void Chase_OfThePlayersFighter_EndsAtADeadlineOfThreeToSixSeconds()
+    {
+        using var field = Chasing(player: true);
+        var brain = field.Brain(1);
+        float now = field.World.Time.GameTime;
+
+        Assert.Same(field.Fighters[0], brain.target);
         float deadline = brain.playerChaseTimer;
         Assert.InRange(deadline, now + IAPlayer.MIN_CHASE_TIME, now + IAPlayer.MAX_CHASE_TIME);
 
@@ -134,15 +144,15 @@ public sealed class BrainDecisionTests
     [Fact]
     public void FullScreenAd_TheBrainTakesNoDecisionWhileItShows()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, 0f)]);
         var brain = field.Brain(1);
-        field.Play();
+        field.BotsPlay();
         // Standing on its only wander point, the bot decides again at every step.
         int before = brain.orders;
         field.Steps(10);
         Assert.InRange(brain.orders - before, 9, 11);
 
-        field.Run.Root.adsManager.SetFullScreenAdVisible(true);
+        field.Root.adsManager.SetFullScreenAdVisible(true);
         before = brain.orders;
         field.Steps(10);
 

@@ -11,14 +11,14 @@ public sealed class BrainLifecycleTests
     [Fact]
     public void Playing_PutsTheAgentToWorkTakesAFirstDecisionAndStartsTheUnstickCheck()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(-4f, 5f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(-4f, 5f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         Assert.Equal(States.Idle, brain.state);
         Assert.Equal(0, brain.orders);
         Assert.False(agent.Enabled);
 
-        field.Play();
+        field.BotsPlay();
 
         Assert.True(agent.Enabled);
         Assert.Equal(States.Move, brain.state);
@@ -28,28 +28,41 @@ public sealed class BrainLifecycleTests
         Assert.Equal(5f, agent.Destination.Z, 1);
     }
 
-    [Theory]
-    [InlineData(ArenaBrawl.Game.GameMode.ROYAL)]
-    [InlineData(ArenaBrawl.Game.GameMode.DEATHMATCH)]
-    public void Death_InRoyalTheBrainIsGoneAfterOneStep_InDeathmatchItStaysAndRestartsInMoveAfterTheRespawn(ArenaBrawl.Game.GameMode mode)
+    // Bot 1 of two killed in a match of <paramref name="mode"/> (the second keeps the match going),
+    // and one step run.
+    private static TestMatch OneBotDead(ArenaBrawl.Game.GameMode mode, out IAPlayer brain)
     {
-        // A second bot keeps the match going once the first has died.
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(-3f, 0f)], mode: mode);
-        var bot = field.Fighters[1];
-        var brain = field.Brain(1);
-        field.Play();
-        Character.SPEED = 3f;
-
-        bot.Die(bot.Node.Position, null);
-        Assert.False(bot.isAlive);
-        field.Steps(1);
-
-        if (mode == ArenaBrawl.Game.GameMode.ROYAL)
+        IAPlayer? killed = null;
+        var match = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(-3f, 0f)], mode: mode).With(field =>
         {
-            Assert.True(brain.IsDestroyed);
-            Assert.Null(bot.GetComponent<IAPlayer>());
-            return;
-        }
+            var bot = field.Fighters[1];
+            killed = field.Brain(1);
+            field.BotsPlay();
+            Character.SPEED = 3f;
+
+            bot.Die(bot.Node.Position, null);
+            Assert.False(bot.isAlive);
+            field.Steps(1);
+        });
+        brain = killed!;
+        return match;
+    }
+
+    [Fact]
+    public void Death_InRoyal_TheBrainIsGoneAfterOneStep()
+    {
+        using var field = OneBotDead(ArenaBrawl.Game.GameMode.ROYAL, out var brain);
+
+        Assert.True(brain.IsDestroyed);
+        Assert.Null(field.Fighters[1].GetComponent<IAPlayer>());
+    }
+
+    [Fact]
+    public void Death_InDeathmatch_TheBrainStaysAndRestartsInMoveAfterTheRespawn()
+    {
+        using var field = OneBotDead(ArenaBrawl.Game.GameMode.DEATHMATCH, out var brain);
+        var bot = field.Fighters[1];
+
         Assert.False(brain.IsDestroyed);
         field.Seconds(3.1f);
         Assert.True(bot.isAlive);

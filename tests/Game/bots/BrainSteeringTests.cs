@@ -10,32 +10,41 @@ public sealed class BrainSteeringTests
 {
     // The floor's walkable ground ends a little inside its edge at x = ±10 (the agents' radius).
     [Theory]
-    [InlineData(1f, 0.5f, 2f, true, 1f, 2f)]      // just above the floor: the point under it
-    [InlineData(15f, 0f, 0f, true, 9.9f, 0f)]     // 5 beyond the edge: the edge
-    [InlineData(0f, -19f, 0f, true, 0f, 0f)]      // 19 below: still found
-    [InlineData(0f, -21f, 0f, false, 0f, 0f)]     // falling out of the world: nothing, at once
-    [InlineData(40f, 0f, 0f, false, 0f, 0f)]      // 30 beyond the edge: nothing
-    public void FindClosestNavPoint_LooksAtMostTwentyAway(float x, float y, float z, bool found, float nearX, float nearZ)
+    [InlineData(1f, 0.5f, 2f, 1f, 2f)]      // just above the floor: the point under it
+    [InlineData(15f, 0f, 0f, 9.9f, 0f)]     // 5 beyond the edge: the edge
+    [InlineData(0f, -19f, 0f, 0f, 0f)]      // 19 below: still found
+    public void FindClosestNavPoint_WithinTwentyOfTheGround_FindsTheNearestWalkablePoint(float x, float y, float z, float nearX, float nearZ)
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
 
         var point = field.Brain(1).FindClosestNavPoint(new Vector3(x, y, z), 0.1f);
 
-        Assert.Equal(found, point.HasValue);
-        if (!found) return;
+        Assert.True(point.HasValue);
         Assert.Equal(nearX, point!.Value.X, 0);
         Assert.Equal(nearZ, point.Value.Z, 1);
         Assert.Equal(0f, point.Value.Y, 2);
     }
 
+    [Theory]
+    [InlineData(0f, -21f, 0f)]     // falling out of the world: nothing, at once
+    [InlineData(40f, 0f, 0f)]      // 30 beyond the edge: nothing
+    public void FindClosestNavPoint_MoreThanTwentyFromTheGround_FindsNothing(float x, float y, float z)
+    {
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
+
+        var point = field.Brain(1).FindClosestNavPoint(new Vector3(x, y, z), 0.1f);
+
+        Assert.False(point.HasValue);
+    }
+
     [Fact]
     public void Chase_OfATargetFarBelowEveryFloor_TakesANewDecisionAtOnce()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
         var brain = field.Brain(1);
         var target = field.Fighters[2];
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         field.Brain(2).Stop();
         brain.state = States.Chase;
         Assert.Same(target, brain.target);
@@ -53,45 +62,55 @@ public sealed class BrainSteeringTests
         Assert.False(field.Agent(1).HasPath);
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Launch_OffTheWalkableGround_RetriesFartherEveryQuarterSecondUntilTheBotStandsOnIt_WhileAlive(bool alive)
+    private const float LedgeX = 11.3f;
+
+    // Bot 1, alive or not, stood on a ledge the bake never saw, 1.4 beyond the walkable edge, and
+    // launched there; a second later it is still off the ground, where it was put.
+    private static TestMatch LaunchedOnALedge(bool alive) => TestMatch.BotArena([new Vector2(3f, 0f)]).With(field =>
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
-        var agent = field.Agent(1);
-        // A ledge the bake never saw, 1.4 beyond the walkable edge.
         field.Box("Ledge", new Vector3(11.5f, -0.5f, 0f), new Vector3(3f, 1f, 2f));
         brain.Stop();
-        var ledge = new Vector3(11.3f, 0f, 0f);
-        bot.Node.Position = ledge;
+        bot.Node.Position = new Vector3(LedgeX, 0f, 0f);
         bot.isAlive = alive;
 
         brain.Launch(0.25f);
         field.Seconds(1f);
-        Assert.False(agent.Enabled);
-        Assert.Equal(ledge.X, bot.Node.Position.X, 3);
+        Assert.False(field.Agent(1).Enabled);
+        Assert.Equal(LedgeX, bot.Node.Position.X, 3);
+    });
+
+    [Fact]
+    public void Launch_OffTheWalkableGround_RetriesFartherEveryQuarterSecondUntilTheBotStandsOnIt()
+    {
+        using var field = LaunchedOnALedge(alive: true);
 
         field.Seconds(1f);
-        Assert.Equal(alive, agent.Enabled);
-        if (!alive)
-        {
-            Assert.Equal(ledge.X, bot.Node.Position.X, 3);
-            return;
-        }
-        Assert.True(brain.IsOnActiveMesh);
-        Assert.InRange(bot.Node.Position.X, 9.7f, 10f);
+
+        Assert.True(field.Agent(1).Enabled);
+        Assert.True(field.Brain(1).IsOnActiveMesh);
+        Assert.InRange(field.Fighters[1].Node.Position.X, 9.7f, 10f);
+    }
+
+    [Fact]
+    public void Launch_OffTheWalkableGround_OfADeadBot_LeavesItWhereItIs()
+    {
+        using var field = LaunchedOnALedge(alive: false);
+
+        field.Seconds(1f);
+
+        Assert.False(field.Agent(1).Enabled);
+        Assert.Equal(LedgeX, field.Fighters[1].Node.Position.X, 3);
     }
 
     [Fact]
     public void Jump_StopsTheBrain_AndTheLandingRelaunchesItAQuarterSecondLater()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
         var bot = field.Fighters[1];
         var agent = field.Agent(1);
-        field.Play();
+        field.BotsPlay();
         Assert.True(agent.Enabled);
 
         bot.LaunchJump(Vector3.Zero);
@@ -115,10 +134,10 @@ public sealed class BrainSteeringTests
     [Fact]
     public void SpotThrow_StopsTheBrain_AndItThinksAgainOnTheSpot()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)], wander: [new Vector2(3f, -6f)]);
         var bot = field.Fighters[1];
         var agent = field.Agent(1);
-        field.Play();
+        field.BotsPlay();
         var spot = field.World.CreateObject("Spot", field.Map.Object).Node;
         spot.Position = new Vector3(-3f, 0f, 2f);
 
@@ -135,11 +154,11 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Chase_LeavesOutOfItsAvoidanceTheTargetOnly_AndOnlyUntilTheNextDecision()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f), new Vector2(4f, 0f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         Assert.Null(agent.IgnoredAgent);
 
         brain.state = States.Chase;
@@ -154,12 +173,12 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Chase_OfARunningTarget_ReAimsOncePerSecond_AndAtOnceWhenTheAgentHasArrived()
     {
-        using var field = BotField.Start([new Vector2(0f, -8f), new Vector2(0.5f, -5f)]);
+        using var field = TestMatch.BotArena([new Vector2(0f, -8f), new Vector2(0.5f, -5f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         var target = field.Fighters[2];
-        field.Arm(field.Fighters[1]);
-        field.Play();
+        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.BotsPlay();
         field.Brain(2).Stop();
         Ghost(target);
         brain.state = States.Chase;
@@ -193,12 +212,12 @@ public sealed class BrainSteeringTests
     [Fact]
     public void HeldAgainstAWall_TheBotDecidesAgainWithinTwoSeconds()
     {
-        using var field = BotField.Start([new Vector2(3f, 0.6f)], wander: [new Vector2(3f, 6f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0.6f)], wander: [new Vector2(3f, 6f)]);
         var bot = field.Fighters[1];
         var brain = field.Brain(1);
         // A wall the bake never saw, across the way to the only wander point.
         field.Box("Wall", new Vector3(3f, 0.5f, 2f), new Vector3(6f, 1f, 0.4f));
-        field.Play();
+        field.BotsPlay();
 
         var last = bot.Node.Position;
         int held = 0;
@@ -219,7 +238,7 @@ public sealed class BrainSteeringTests
     [Fact]
     public void Slow_AddsUpDownToAStandstill_AndResetSpeedGivesNineTenthsOfTheBaseSpeed()
     {
-        using var field = BotField.Start([new Vector2(3f, 0f)]);
+        using var field = TestMatch.BotArena([new Vector2(3f, 0f)]);
         var brain = field.Brain(1);
         var agent = field.Agent(1);
         Assert.Equal(0.9f * Character.SPEED, agent.Speed, 4);
@@ -232,7 +251,7 @@ public sealed class BrainSteeringTests
 
         brain.ResetSpeed();
         Assert.Equal(0.9f * Character.SPEED, agent.Speed, 4);
-        Assert.DoesNotContain(field.Run.Warnings, w => w.Contains("NavAgent"));
+        Assert.DoesNotContain(field.Warnings, w => w.Contains("NavAgent"));
     }
 
     // Nothing touches it and nothing moves it but the test.

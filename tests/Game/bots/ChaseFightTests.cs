@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Match;
 using States = ArenaBrawl.IAPlayer.States;
 
 namespace ArenaBrawl.Tests.Game.Bots;
@@ -20,8 +19,8 @@ public sealed class ChaseFightTests
     [InlineData(true, 5)]    // Colosseum
     public void TwoArmedBots_ChasingEachOther_OneKillsTheOtherWithinThreeSeconds(bool isEvent, int arena)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent, arena);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent, arena);
         var fighters = map.GetCharacters();
         var first = fighters[1];
         var second = fighters[2];

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Match;
 using States = ArenaBrawl.Game.States;
 
 namespace ArenaBrawl.Tests.Game.Camera;
@@ -10,15 +9,9 @@ public sealed class CamTests
 {
     private const int Ruins = 7;
 
-    private static (GameRun Run, Cam Cam, Character Player) Playing()
-    {
-        var run = RealArenas.Start();
-        RealArenas.Build(run, false, Ruins);
-        run.EnterPlayingUnarmed();
-        return (run, ZPBehaviour.CAM!, ZPBehaviour.PLAYER!.character!);
-    }
+    private static TestMatch Playing() => TestMatch.Shipped().Arena(false, Ruins).With(run => run.EnterPlayingUnarmed());
 
-    private static MeshRenderer Wall(GameRun run, Vector3 at)
+    private static MeshRenderer Wall(TestMatch run, Vector3 at)
     {
         var wall = run.World.CreateObject("TestWall");
         wall.Layer = GameLayers.GroundLayer;
@@ -37,7 +30,7 @@ public sealed class CamTests
     [Fact]
     public void Reset_HomeView_GlidesToCamPosFromHalfASecondOnAndArrivesInOneSecond()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var cam = ZPBehaviour.CAM!;
         cam.Node.Position = new Vector3(3f, 0f, -3f);
         cam.Reset();
@@ -51,8 +44,8 @@ public sealed class CamTests
     [Fact]
     public void Follow_FirstFrameOfPlay_MovesTheRigSpeedTimesSixTimesTheFrameTowardsTheFighter()
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         Assert.Equal(6f, cam.camSpeed);
         var before = cam.Node.Position;
 
@@ -67,8 +60,8 @@ public sealed class CamTests
     [Fact]
     public void Follow_FarBehindSpeedsUpToTwenty_OnTheFighterSlowsDownToTwo()
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         cam.Node.Position = player.Node.Position + new Vector3(0f, 0f, -15f);
 
         run.Host.StepSeconds(0.1f);
@@ -84,8 +77,8 @@ public sealed class CamTests
     [InlineData(1f)]
     public void Zoom_HeldWeapon_PullsTheCameraBackAlongItsViewByTheZoom(float zoom)
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         var view = cam.zpCamera!.Node;
         var start = view.LocalPosition;  // the default place: no zoom until the match plays
         var held = run.World.CreateObject("Held").AddComponent<Weapon>();
@@ -103,8 +96,8 @@ public sealed class CamTests
     [Fact]
     public void TPCamera_JumpsTheRigThereAtOnceLevelWithTheCameraAtItsZoomedPlace()
     {
-        var (run, cam, _) = Playing();
-        using var __ = run;
+        using var run = Playing();
+        var cam = ZPBehaviour.CAM!;
         cam.Node.EulerAngles = new Vector3(0f, 30f, 0f);
         var view = cam.zpCamera!.Node;
         var zoomed = view.LocalPosition - CameraRig.Forward;
@@ -120,8 +113,8 @@ public sealed class CamTests
     [Fact]
     public void FullScreenAd_FreezesTheRigWhereItIs()
     {
-        var (run, cam, _) = Playing();
-        using var __ = run;
+        using var run = Playing();
+        var cam = ZPBehaviour.CAM!;
         run.Root.adsManager.SetFullScreenAdVisible(true);
         var before = cam.Node.Position;
 
@@ -133,8 +126,8 @@ public sealed class CamTests
     [Fact]
     public void Walls_TwoHidingTheFighter_BothFadeThenBothComeBackWhenTheyNoLongerHideIt()
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         run.Host.StepSeconds(3f);
         var near = Wall(run, Between(cam, player, 0.3f));
         var far = Wall(run, Between(cam, player, 0.6f));
@@ -163,8 +156,8 @@ public sealed class CamTests
     [Fact]
     public void Walls_AFighterRightBehindAWall_FadesIt()
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         run.Host.StepSeconds(3f);
         var towardsCamera = cam.zpCamera!.Node.Position - player.Node.Position;
         towardsCamera = Vector3.Normalize(towardsCamera with { Y = 0f });
@@ -179,8 +172,8 @@ public sealed class CamTests
     [Fact]
     public void Walls_OneStopsHiding_GetsItsOwnMaterialsBackThatFrameAndIsRecordedAgainWhenItHidesAgain()
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         run.Host.StepSeconds(3f);
         var near = Wall(run, Between(cam, player, 0.3f));
         var far = Wall(run, Between(cam, player, 0.6f));
@@ -205,8 +198,8 @@ public sealed class CamTests
     [InlineData(false)]
     public void Walls_AFadedWallDestroyed_DoesNotKeepTheOthersSeeThrough(bool othersStillHidden)
     {
-        var (run, cam, player) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
         run.Host.StepSeconds(3f);
         var near = Wall(run, Between(cam, player, 0.3f));
         var far = Wall(run, Between(cam, player, 0.6f));
@@ -228,7 +221,7 @@ public sealed class CamTests
     [Fact]
     public void StateChange_StopsTheHomeGlideAndAMatchStartsAtCamSpeedSix()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var cam = ZPBehaviour.CAM!;
         run.Host.StepSeconds(0.7f);
         Assert.True(run.World.Tweens.IsTweening(cam.Node));

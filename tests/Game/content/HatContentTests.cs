@@ -8,7 +8,7 @@ public sealed class HatContentTests
     [Fact]
     public void Catalogue_HoldsAModelAndAnIconPerHat_AndNoModelForNoHat_AsManyAsTheTwoPagesHold()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var catalogue = ZPBehaviour.RESOURCESMANAGER!;
 
         Assert.InRange(catalogue.hatTemplates.Length, 13, 2 * 2 * SkinScreen.HatsPerRow);
@@ -33,7 +33,7 @@ public sealed class HatContentTests
     [Fact]
     public void Quests_CoverKillsOverallAndByWeaponAndFirstPlaces_AndFreeHatsAskForNothing()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var hats = run.Game.menuHome.menuSkins!.Object.GetComponentsInChildren<BSkinHat>(includeInactive: true);
 

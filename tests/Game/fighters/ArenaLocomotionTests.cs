@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Match;
 using States = ArenaBrawl.Game.States;
 
 namespace ArenaBrawl.Tests.Game.Fighters;
@@ -12,14 +11,8 @@ public sealed class ArenaLocomotionTests
     private const int Meadow = 0;   // regular: round, 12 start points, a pond in the middle
     private const int Atoll = 0;    // event: no border, the sea all round
 
-    private static (GameRun Run, Map Map) Playing(bool isEvent, int index, Action<GameRun>? beforeBuild = null)
-    {
-        var run = RealArenas.Start();
-        beforeBuild?.Invoke(run);
-        var map = RealArenas.Build(run, isEvent, index);
-        run.Game.state = States.Playing;
-        return (run, map);
-    }
+    private static TestMatch Playing(bool isEvent, int index, Action<TestMatch>? beforeBuild = null) =>
+        TestMatch.Shipped().With(run => beforeBuild?.Invoke(run)).Arena(isEvent, index).With(run => run.Game.state = States.Playing);
 
     private static float Distance(Character c) => new Vector2(c.Node.Position.X, c.Node.Position.Z).Length();
 
@@ -28,8 +21,7 @@ public sealed class ArenaLocomotionTests
     [Fact]
     public void Boundary_AFighterRunningOutwardsPastEightAndAHalf_IsPutBackOnTheCircleButStillTurns()
     {
-        var (run, _) = Playing(false, Meadow);
-        using var _ = run;
+        using var run = Playing(false, Meadow);
         var player = ZPBehaviour.PLAYER!.character!;
         float y = player.Node.Position.Y;
         player.Node.SetPositionAndRotation(new Vector3(6.8f, y, 0f), Quaternion.Identity);
@@ -54,8 +46,8 @@ public sealed class ArenaLocomotionTests
     [Fact]
     public void NoBorder_AFighterRunsOffTheIslandIntoTheSeaAndTheWaterBringsItBackToItsStart()
     {
-        var (run, map) = Playing(true, Atoll);
-        using var _ = run;
+        using var run = Playing(true, Atoll);
+        var map = run.Map;
         Assert.True(map.noBorder);
         var player = ZPBehaviour.PLAYER!.character!;
         var start = player.startPoint!.Position;
@@ -78,12 +70,12 @@ public sealed class ArenaLocomotionTests
     [Fact]
     public void Water_WithAnInactiveStartPoint_SendsEveryFighterBackToTheStartPointItWasMadeAt()
     {
-        var (run, map) = Playing(false, Meadow, r =>
+        using var run = Playing(false, Meadow, r =>
         {
             var template = r.World.Resources.Load<SceneObject>("Maps/Map0")!;
             template.FindRecursive("StartPoints")!.Node.GetChild(1).Object.SetActive(false);
         });
-        using var _ = run;
+        var map = run.Map;
         var fighters = map.GetCharacters();
         Assert.Equal(11, fighters.Count);
         var made = fighters.Select(f => f.Node.Position).ToList();

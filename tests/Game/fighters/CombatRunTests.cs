@@ -10,13 +10,13 @@ public sealed class CombatRunTests
     public void TwoFightersWithShippedAxes_RunIntoEachOther_OneDies_AndThePlayersKillIsPersisted()
     {
         using var data = new TempFolder();
-        using (var field = CombatField.Start(bots: 1, dataDir: data.Path, shippedWeapons: true))
+        using (var field = TestMatch.Combat(bots: 1, dataDir: data.Path, shippedWeapons: true))
         {
             var (player, bot) = (field.Player, field.Fighters[1]);
             bot.Node.Position = new Vector3(0f, 0f, 2f);
-            field.Arm(player, Weapon.WeaponType.Axe);
-            field.Arm(bot, Weapon.WeaponType.Axe);
-            field.Run.Host.AdvanceSeconds(0.5f);
+            field.Equip(player, Weapon.WeaponType.Axe);
+            field.Equip(bot, Weapon.WeaponType.Axe);
+            field.Host.AdvanceSeconds(0.5f);
             field.Play();
 
             // The stick pushes the player's fighter up the arena; the bot is steered straight at it.
@@ -24,10 +24,10 @@ public sealed class CombatRunTests
             for (int frame = 0; frame < 120 && player.isAlive && bot.isAlive; frame++)
             {
                 bot.Move(180f);
-                field.Run.Host.StepFrames(1);
+                field.Host.StepFrames(1);
             }
             field.World.Input.ReleaseStick();
-            field.Run.Host.StepSeconds(1f);
+            field.Host.StepSeconds(1f);
 
             Assert.Single(field.Fighters, f => !f.isAlive);
             Assert.True(player.isAlive);
@@ -36,7 +36,7 @@ public sealed class CombatRunTests
             Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
         }
 
-        using var again = GameRun.Start(data.Path, fighters: 0);
+        using var again = TestMatch.Boot(data.Path, fighters: 0);
         Assert.Equal(1, again.Data.GetStats("KILLS", ""));
         Assert.Equal(1, again.Data.GetStats("KILLS", "Axe"));
         Assert.Equal(0, again.Data.GetStats("DEATHS", ""));

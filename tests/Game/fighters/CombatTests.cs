@@ -9,9 +9,9 @@ public sealed class CombatTests
     [Fact]
     public void HeldWeapon_TouchingAnotherLivingFighter_KillsIt_TheKillerScores_TheVictimFallsAwayGreyWithBlood()
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         var (player, victim) = (field.Player, field.Fighters[1]);
-        field.Arm(player, Weapon.WeaponType.Axe);
+        field.Equip(player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
         var victimColor = victim.infos.color;
 
@@ -31,9 +31,9 @@ public sealed class CombatTests
         var blood = victim.Object.Find("Blood(Clone)")!;
         Assert.Equal(victimColor, blood.GetComponentInChildren<ParticleSystem>()!.StartColor);
         Assert.Equal(1, field.Sounds("Death"));
-        Assert.Contains(field.Run.Lines, l => l.Message == "[Foundry] Custom event 3 +1.");   // Axe (0) + 3
+        Assert.Equal(1, field.Root.analyticsManager.GetSession().events["custom_event_3"]);   // Axe (0) + 3
 
-        field.Run.Host.AdvanceSeconds(1.5f);
+        field.Host.AdvanceSeconds(1.5f);
         var rest = victim.ragdoll.Position;
         Assert.True(rest.X > player.Node.Position.X + 0.4f, $"thrown clear of the killer: {rest}");
         Assert.True(field.Fighters[2].isAlive);
@@ -43,15 +43,15 @@ public sealed class CombatTests
     [Fact]
     public void Touch_ByItsOwnWeaponOrADeadFightersWeapon_HitsNobody()
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         var (player, dead, other) = (field.Player, field.Fighters[1], field.Fighters[2]);
-        field.Arm(dead, Weapon.WeaponType.Axe);
+        field.Equip(dead, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
         dead.Die(dead.Node.Position, null);
         Assert.False(dead.isAlive);
 
         field.Meet(dead, other);
-        field.Arm(player, Weapon.WeaponType.Axe);   // its own new copy overlaps the player from the next step on
+        field.Equip(player, Weapon.WeaponType.Axe);   // its own new copy overlaps the player from the next step on
         field.Steps(2);
 
         Assert.True(other.isAlive);
@@ -64,9 +64,9 @@ public sealed class CombatTests
     [InlineData(false, true)]
     public void ShieldedFighter_Hit_LosesArmourAndGiant_IsInvincibleForOneAndAHalfSeconds(bool armour, bool giant)
     {
-        using var field = CombatField.Start(bots: 1);
+        using var field = TestMatch.Combat(bots: 1);
         var (player, bot) = (field.Player, field.Fighters[1]);
-        field.Arm(player, Weapon.WeaponType.Axe);
+        field.Equip(player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
         bot.bonusBehaviour!.armorBonus = armour;
         bot.bonusBehaviour.giantBonus = giant;
@@ -84,23 +84,21 @@ public sealed class CombatTests
             field.Steps(2);
             field.Meet(player, bot);
         }
-        field.Run.Host.AdvanceSeconds(1.2f);
+        field.Host.AdvanceSeconds(1.2f);
         Again();
         Assert.True(bot.isAlive);                       // within 1.5 s: ignored
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
         Again();
         Assert.False(bot.isAlive);
         Assert.Equal(1, field.InTrash("BreakArmor"));
     }
 
-    [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers(bool rescued)
+    // The player hit by bot 1's axe in ROYAL, the game frozen under the rescue offer for 30
+    // frames and a second hit taken meanwhile, then the offer answered.
+    private static TestMatch RescueAnswered(bool rescued) => TestMatch.Combat(bots: 2).With(field =>
     {
-        using var field = CombatField.Start(bots: 2);
         var (player, bot) = (field.Player, field.Fighters[1]);
-        field.Arm(bot, Weapon.WeaponType.Axe);
+        field.Equip(bot, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(bot, player);
@@ -108,7 +106,7 @@ public sealed class CombatTests
         Assert.True(field.Rescue.Object.ActiveSelf);
         Assert.False(player.isControlable);
         float frozen = field.World.Time.GameTime;
-        field.Run.Host.StepFrames(30);
+        field.Host.StepFrames(30);
         player.Die(player.Node.Position, bot.GetWeapon());   // a second hit while the offer is open opens nothing
         Assert.Equal(frozen, field.World.Time.GameTime);
         Assert.True(player.isAlive);
@@ -116,31 +114,41 @@ public sealed class CombatTests
         field.Rescue.Hide(rescued);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.False(field.Rescue.Object.ActiveSelf);
-        Assert.Equal(rescued, player.isAlive);
-        if (rescued)
-        {
-            Assert.True(player.isControlable);
-            Assert.Equal(3f, player.timerInvicibility);
-            Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
-        }
-        else
-        {
-            Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
-            Assert.False(field.Game.menuWin.IsNext);          // a defeat: "Retry"
-            Assert.Equal(1f, bot.infos.score);
-            Assert.Equal(1, field.Run.Data.GetStats("DEATHS", ""));
-            Assert.Equal(1, field.Run.Data.GetStats("DEATHS", "Axe"));
-        }
+    });
+
+    [Fact]
+    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers_AndARescueLetsItPlayOnInvincible()
+    {
+        using var field = RescueAnswered(rescued: true);
+        var player = field.Player;
+
+        Assert.True(player.isAlive);
+        Assert.True(player.isControlable);
+        Assert.Equal(3f, player.timerInvicibility);
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+    }
+
+    [Fact]
+    public void Player_HitInRoyal_FreezesTheGameUntilTheRescueAnswers_AndNoRescueEndsTheMatchInADefeat()
+    {
+        using var field = RescueAnswered(rescued: false);
+
+        Assert.False(field.Player.isAlive);
+        Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
+        Assert.False(field.Game.menuWin.IsNext);          // a defeat: "Retry"
+        Assert.Equal(1f, field.Fighters[1].infos.score);
+        Assert.Equal(1, field.Data.GetStats("DEATHS", ""));
+        Assert.Equal(1, field.Data.GetStats("DEATHS", "Axe"));
     }
 
     [Fact]
     public void LastBotKilledByThePlayer_SpawnsTheWinEffectOnTheVictim_AndEndsTheMatchAsAWin()
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         var (player, first, last) = (field.Player, field.Fighters[1], field.Fighters[2]);
         var fxWin = field.World.CreateTemplate("FxWin");
         foreach (var f in field.Fighters) f.fxWin = fxWin;
-        field.Arm(player, Weapon.WeaponType.Axe);
+        field.Equip(player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(player, first);
@@ -157,20 +165,20 @@ public sealed class CombatTests
     [Fact]
     public void BotKilledByABot_TheKillerScoresAndTakesTheCrown_NoStatisticChanges()
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         var (killer, victim) = (field.Fighters[1], field.Fighters[2]);
-        field.Arm(killer, Weapon.WeaponType.Axe);
+        field.Equip(killer, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(killer, victim);
-        field.Run.Host.AdvanceSeconds(0.35f);
+        field.Host.AdvanceSeconds(0.35f);
 
         Assert.False(victim.isAlive);
         Assert.Equal(1f, killer.infos.score);
         Assert.True(killer.crown!.ActiveSelf);
-        Assert.Equal(0, field.Run.Data.GetStats("KILLS", ""));
-        Assert.Equal(0, field.Run.Data.GetStats("KILLS", "Axe"));
-        Assert.Equal(0, field.Run.Data.GetStats("DEATHS", ""));
+        Assert.Equal(0, field.Data.GetStats("KILLS", ""));
+        Assert.Equal(0, field.Data.GetStats("KILLS", "Axe"));
+        Assert.Equal(0, field.Data.GetStats("DEATHS", ""));
         Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
     }
 
@@ -179,19 +187,19 @@ public sealed class CombatTests
     [InlineData(9, true)]
     public void PlayersKill_CountsKills_AndTheKillThatReachesTheWeaponsGoalUnlocksItsPower(int before, bool unlocks)
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         for (int i = 0; i < before; i++)
         {
-            field.Run.Data.SetStats("KILLS", "");
-            field.Run.Data.SetStats("KILLS", "Axe");
+            field.Data.SetStats("KILLS", "");
+            field.Data.SetStats("KILLS", "Axe");
         }
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(field.Player, field.Fighters[1]);
 
-        Assert.Equal(before + 1, field.Run.Data.GetStats("KILLS", ""));
-        Assert.Equal(before + 1, field.Run.Data.GetStats("KILLS", "Axe"));
-        Assert.Equal(unlocks, field.Run.Data.IsSpellUnlocked("Axe"));
+        Assert.Equal(before + 1, field.Data.GetStats("KILLS", ""));
+        Assert.Equal(before + 1, field.Data.GetStats("KILLS", "Axe"));
+        Assert.Equal(unlocks, field.Data.IsSpellUnlocked("Axe"));
     }
 }

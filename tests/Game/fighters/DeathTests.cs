@@ -11,16 +11,16 @@ public sealed class DeathTests
     [InlineData(2, ArenaBrawl.Game.States.Win)]       // the last bot: the player wins
     public void BotFallingOutOfTheWorld_DiesOnceWithNoKiller_StopsFalling_AndCountsForTheEnd(int faller, ArenaBrawl.Game.States after)
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         field.PlayVulnerable();
         if (faller == 2) field.Fighters[1].Die(field.Fighters[1].Node.Position, null);
         var bot = field.Fighters[faller];
         bot.Node.Position = new Vector3(5f, -9f, 0f);
 
-        field.Run.Host.AdvanceSeconds(1f);
+        field.Host.AdvanceSeconds(1f);
         Assert.False(bot.isAlive);
         var stopped = bot.Node.Position;
-        field.Run.Host.AdvanceSeconds(1f);
+        field.Host.AdvanceSeconds(1f);
 
         Assert.Equal(stopped, bot.Node.Position);
         Assert.InRange(stopped.Y, -10.6f, -10f);
@@ -34,7 +34,7 @@ public sealed class DeathTests
     [Fact]
     public void HitWithNoWeapon_InsideTheWorld_KillsOnceAsARagdollPushedStraightUp_AndNobodyScores()
     {
-        using var field = CombatField.Start(bots: 2);
+        using var field = TestMatch.Combat(bots: 2);
         field.PlayVulnerable();
         var bot = field.Fighters[1];
 
@@ -54,27 +54,53 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void PlayerFallingOutOfTheWorld_DiesAtOnceWithoutARescueOffer_AndLoses()
+    public void PlayerFallingOutOfTheWorld_GetsTheRescueOffer_RefusedItLosesAndTheFallCountsAsADeath()
     {
-        using var field = CombatField.Start(bots: 1);
+        using var field = TestMatch.Combat(bots: 1);
         field.PlayVulnerable();
         var player = field.Player;
         player.Node.Position = new Vector3(5f, -9f, 0f);
 
-        field.Run.Host.AdvanceSeconds(2f);
+        field.Host.AdvanceSeconds(2f);
+        Assert.True(field.Rescue.Object.ActiveSelf);
+        Assert.Equal(0f, field.World.Time.TimeScale);
+        field.Rescue.Hide(false);
+        field.Host.AdvanceSeconds(0.5f);
 
         Assert.False(player.isAlive);
-        Assert.False(field.Rescue.Object.ActiveSelf);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.Equal(1, field.Sounds("Death"));
         Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
         Assert.False(field.Game.menuWin.IsNext);
+        Assert.Equal(1, field.Data.GetStats("DEATHS", ""));
+    }
+
+    [Fact]
+    public void PlayerFallingOutOfTheWorld_SavedByTheRescue_IsBackAtItsStartPoint_Stopped()
+    {
+        using var field = TestMatch.Combat(bots: 1);
+        field.PlayVulnerable();
+        var player = field.Player;
+        var start = new Vector3(-2f, 0f, 1f);
+        player.startPoint = field.World.CreateObject("Start", field.Map.Object).Node;
+        player.startPoint.Position = start;
+        player.Node.Position = new Vector3(5f, -9f, 0f);
+        field.Host.AdvanceSeconds(2f);
+
+        field.Rescue.Hide(true);
+        field.Host.AdvanceSeconds(0.1f);
+
+        Assert.True(player.isAlive);
+        Assert.True(Vector3.Distance(start, player.Node.Position) < 0.3f, $"at {player.Node.Position}, start {start}");
+        Assert.True(player.timerInvicibility > 2.5f);
+        Assert.Equal(ArenaBrawl.Game.States.Playing, field.Game.state);
+        Assert.Equal(0, field.Data.GetStats("DEATHS", ""));
     }
 
     [Fact]
     public void DeathMatch_ABotKilledComesBackAfterThreeSeconds_AtARespawnPoint_ArmedFromAnInactiveCopyUnderTrash()
     {
-        using var field = CombatField.Start(bots: 1, mode: ArenaBrawl.Game.GameMode.DEATHMATCH);
+        using var field = TestMatch.Combat(bots: 1, mode: ArenaBrawl.Game.GameMode.DEATHMATCH);
         var (player, bot) = (field.Player, field.Fighters[1]);
         var points = field.World.CreateObject("RespawnPositions", field.Map.Object);
         var point = field.World.CreateObject("Point", points);
@@ -82,14 +108,14 @@ public sealed class DeathTests
         point.Node.Rotation = Quaternion.CreateFromAxisAngle(Vector3.UnitY, -MathF.PI / 2f);
         field.Map.respawnPositions = points.Node;
         field.Map.weapon = field.Template(Weapon.WeaponType.CrossBow);
-        field.Arm(player, Weapon.WeaponType.Axe);
+        field.Equip(player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(player, bot);
         Assert.False(bot.isAlive);
-        field.Run.Host.AdvanceSeconds(2.9f);
+        field.Host.AdvanceSeconds(2.9f);
         Assert.False(bot.isAlive);
-        field.Run.Host.AdvanceSeconds(0.2f);
+        field.Host.AdvanceSeconds(0.2f);
 
         Assert.True(bot.isAlive);
         Assert.InRange(bot.timerInvicibility, 2.8f, 3f);
@@ -99,7 +125,7 @@ public sealed class DeathTests
         Assert.True(bot.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.True(bot.ragdoll!.Object.FindRecursive("mixamorig:Spine2")!.GetComponent<Body>()!.IsKinematic);
         Assert.True(bot.indicatorTarget!.Enabled);
-        field.Run.Host.StepFrames(2);
+        field.Host.StepFrames(2);
         var chest = bot.ragdoll.Object.FindRecursive("mixamorig:Spine2")!.Node.Position;
         Assert.True(Vector2.Distance(new Vector2(chest.X, chest.Z), new Vector2(-4f, 3f)) < 0.15f, $"the body stands where it respawned: {chest}");
         var copy = field.Game.trash!.Children.Single(c => c.Object.Name.StartsWith("CrossBow", StringComparison.Ordinal)).Object;
@@ -110,16 +136,16 @@ public sealed class DeathTests
     [Fact]
     public void DeathMatch_ThePlayerKilled_GetsTheRespawnScreen_AndRespawnsControllable()
     {
-        using var field = CombatField.Start(bots: 1, mode: ArenaBrawl.Game.GameMode.DEATHMATCH);
+        using var field = TestMatch.Combat(bots: 1, mode: ArenaBrawl.Game.GameMode.DEATHMATCH);
         var (player, bot) = (field.Player, field.Fighters[1]);
-        field.Arm(bot, Weapon.WeaponType.Axe);
+        field.Equip(bot, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(bot, player);
         Assert.False(player.isAlive);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.True(field.Game.menuGame.menuRespawn!.Object.ActiveSelf);
-        field.Run.Host.AdvanceSeconds(4f);
+        field.Host.AdvanceSeconds(4f);
         Assert.False(player.isAlive);                        // only the screen brings the player back
 
         player.Respawn();

@@ -10,7 +10,7 @@ public sealed class DressTests
     [Fact]
     public void InitColor_DressesTheBodyAndGivesTheColourToScoreMarkerAndPrints()
     {
-        using var field = FighterField.Start();
+        using var field = TestMatch.OnFloor();
         var player = field.Player;
         var material = new Material(Red, "Red");
 
@@ -26,7 +26,7 @@ public sealed class DressTests
     [Fact]
     public void InitHat_ReplacesTheHatAndANumberOutsideTheTableGivesNoneWithAWarning()
     {
-        using var field = FighterField.Start();
+        using var field = TestMatch.OnFloor();
         var player = field.Player;
         var catalogue = ZPBehaviour.RESOURCESMANAGER!;
         var cap = field.World.CreateTemplate("Cap");
@@ -41,6 +41,6 @@ public sealed class DressTests
         Assert.Empty(player.hatPos.Children);
         player.InitHat(7);
         Assert.Empty(player.hatPos.Children);
-        Assert.Contains(field.Run.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("No hat 7"));
+        Assert.Contains(field.Lines, l => l.Level == LogLevel.Warning && l.Message.Contains("No hat 7"));
     }
 }

@@ -9,19 +9,19 @@ public sealed class FighterDeterminismTests
     // fighter's final position and rotation.
     private static List<(Vector3, Quaternion)> Run()
     {
-        using var field = FighterField.Start(bots: 2);
-        field.Floor(new Vector3(0f, 0.5f, -3f), new Vector3(3f, 1f, 2f), "Step");
+        using var field = TestMatch.OnFloor(bots: 2);
+        field.Box("Step", new Vector3(0f, 0.5f, -3f), new Vector3(3f, 1f, 2f));
         field.Settle();
         field.Play();
         var input = field.World.Input;
         input.SetStick(new Vector2(0f, 1f));
-        field.Run.Host.StepSeconds(1.5f);
+        field.Host.StepSeconds(1.5f);
         input.SetStick(new Vector2(-0.6f, -0.8f));
         field.Fighters[1].Move(0f);
         field.Fighters[2].Move(0f);
-        field.Run.Host.StepSeconds(2f);
+        field.Host.StepSeconds(2f);
         input.ReleaseStick();
-        field.Run.Host.StepSeconds(1f);
+        field.Host.StepSeconds(1f);
         return field.Fighters.Select(f => (f.Node.Position, f.Node.Rotation)).ToList();
     }
 

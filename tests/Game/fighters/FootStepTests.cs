@@ -8,17 +8,14 @@ public sealed class FootStepTests
 {
     private static readonly Color Red = new(0.9f, 0.2f, 0.2f);
 
-    private static FighterField Coloured()
+    private static TestMatch Coloured() => TestMatch.OnFloor().With(field =>
     {
-        var field = FighterField.Start();
         field.Player.InitColor(new Material(Red, "Red"));
         field.Player.InitFootPrints();
-        field.Settle();
-        return field;
-    }
+    }).Settled();
 
-    private static List<SceneObject> Prints(FighterField field) =>
-        field.Run.Game.trash!.Children.Select(n => n.Object).Where(o => o.Name.StartsWith("FootStep")).ToList();
+    private static List<SceneObject> Prints(TestMatch field) =>
+        field.Game.trash!.Children.Select(n => n.Object).Where(o => o.Name.StartsWith("FootStep")).ToList();
 
     [Fact]
     public void StandingStill_DropsAPrintEvery0275SecondsLeftAndRightInTurn()
@@ -27,11 +24,11 @@ public sealed class FootStepTests
         field.Play();
         var player = field.Player;
 
-        field.Run.Host.AdvanceSeconds(0.26f);
+        field.Host.AdvanceSeconds(0.26f);
         Assert.Empty(Prints(field));
-        field.Run.Host.AdvanceSeconds(0.02f);
+        field.Host.AdvanceSeconds(0.02f);
         Assert.Single(Prints(field));
-        field.Run.Host.AdvanceSeconds(0.275f * 3);
+        field.Host.AdvanceSeconds(0.275f * 3);
 
         var prints = Prints(field);
         Assert.Equal(4, prints.Count);
@@ -51,16 +48,16 @@ public sealed class FootStepTests
     {
         using var field = Coloured();
         field.Play();
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
         var first = Prints(field).Single();
         var sprite = first.GetComponentsInChildren<SpriteRenderer>(includeInactive: true).First();
         Assert.Equal(Red.WithAlpha(sprite.Color.A), sprite.Color);
         Assert.True(sprite.Color.A < 1f);
 
-        field.Run.Host.AdvanceSeconds(5f);
+        field.Host.AdvanceSeconds(5f);
         Assert.False(first.ActiveSelf);
 
-        field.Run.Host.AdvanceSeconds(10f);
+        field.Host.AdvanceSeconds(10f);
         var prints = Prints(field);
         Assert.InRange(prints.Count, 19, 20);                       // reused, not piled up
         Assert.Equal(18, prints.Count(p => p.ActiveSelf));          // the last 5 s of prints
@@ -73,7 +70,7 @@ public sealed class FootStepTests
         field.Play();
         field.Player.Node.Position = new Vector3(0f, 6f, 0f);
 
-        field.Run.Host.AdvanceSeconds(0.6f);
+        field.Host.AdvanceSeconds(0.6f);
 
         Assert.True(field.Player.isFalling);
         Assert.Empty(Prints(field));

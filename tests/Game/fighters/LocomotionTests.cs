@@ -6,13 +6,7 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 [Collection("Game")]
 public sealed class LocomotionTests
 {
-    private static FighterField Playing(int bots = 0)
-    {
-        var field = FighterField.Start(bots);
-        field.Settle();
-        field.Play();
-        return field;
-    }
+    private static TestMatch Playing(int bots = 0) => TestMatch.OnFloor(bots).Settled().Playing();
 
     [Fact]
     public void Stick_HeldThenReleased_GainsPointTwoFourAndLosesPointSevenTwoPerStep()
@@ -48,7 +42,7 @@ public sealed class LocomotionTests
         using var field = Playing();
         var player = field.Player;
         field.World.Input.SetStick(new Vector2(0f, -1f));
-        field.Run.Host.AdvanceSeconds(0.5f);
+        field.Host.AdvanceSeconds(0.5f);
         Assert.Equal(0f, Yaw(player), 2);
 
         field.World.Input.SetStick(new Vector2(1f, 0f));   // right: heading −90, read after this step
@@ -80,7 +74,7 @@ public sealed class LocomotionTests
         Assert.Equal(0f, player.angle);
         Assert.True(player.speed > 0f);
 
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
         Assert.True(player.GetComponent<AnimatorManager>()!.IsCurrentClipStartWIth("Run"));
         Assert.Equal(-90f, player.angle, 3);
     }
@@ -98,9 +92,9 @@ public sealed class LocomotionTests
 
         if (bot) fighter.Move(0f);
         else field.World.Input.SetStick(new Vector2(0f, -1f));
-        field.Run.Host.AdvanceSeconds(0.5f);
+        field.Host.AdvanceSeconds(0.5f);
         var start = fighter.Node.Position;
-        field.Run.Host.AdvanceSeconds(1f);
+        field.Host.AdvanceSeconds(1f);
         var run = fighter.Node.Position - start;
 
         Assert.InRange(new Vector2(run.X, run.Z).Length(), expected - 0.05f, expected + 0.002f);   // floor friction takes 0.04 a second
@@ -123,16 +117,16 @@ public sealed class LocomotionTests
 
         Assert.False(player.isFalling);
         Assert.True(player.body.Velocity.Length() < 0.2f);
-        var dust = Assert.Single(field.Run.Game.trash!.Object.GetComponentsInChildren<ParticleSystem>());
+        var dust = Assert.Single(field.Game.trash!.Object.GetComponentsInChildren<ParticleSystem>());
         Assert.True(dust.IsPlaying);
-        Assert.Contains(field.Run.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Jumping "));
-        Assert.Contains(field.Run.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Landing "));
+        Assert.Contains(field.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Jumping "));
+        Assert.Contains(field.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Landing "));
 
-        field.Run.Host.AdvanceSeconds(1f);
+        field.Host.AdvanceSeconds(1f);
         Assert.False(dust.IsPlaying);
         player.Node.Position = new Vector3(3f, 1.2f, 0f);
         for (int i = 0; i < 100 && (i < 2 || player.isFalling); i++) field.Steps(1);
-        Assert.Same(dust, Assert.Single(field.Run.Game.trash.Object.GetComponentsInChildren<ParticleSystem>()));
+        Assert.Same(dust, Assert.Single(field.Game.trash.Object.GetComponentsInChildren<ParticleSystem>()));
         Assert.True(dust.IsPlaying);                        // the fighter's own dust, replayed where it landed
         Assert.Equal(3f, dust.Node.Position.X, 1);
     }
@@ -158,12 +152,12 @@ public sealed class LocomotionTests
         using var field = Playing();
         var player = field.Player;
         field.World.Input.SetStick(new Vector2(0f, -1f));
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
         float speed = player.speed;
         var at = player.Node.Position;
         float invincible = player.timerInvicibility;
 
-        field.Run.Root.adsManager.SetFullScreenAdVisible(true);
+        field.Root.adsManager.SetFullScreenAdVisible(true);
         field.Steps(10);
 
         Assert.Equal(speed, player.speed);
@@ -176,11 +170,11 @@ public sealed class LocomotionTests
     [InlineData(false, true)]
     public void EdgeOverAGap_FallsUnlessAWallIsRightInFront(bool wall, bool falls)
     {
-        using var field = FighterField.Start();
+        using var field = TestMatch.OnFloor();
         var player = field.Player;
-        var ledge = field.Floor(new Vector3(0f, -0.5f, 10f), new Vector3(2f, 1f, 2f), "Ledge");
-        field.Run.Game.map!.Object.Node.Find("Floor")!.Object.SetActive(false);
-        if (wall) field.Floor(new Vector3(0f, 0.5f, 11.605f), new Vector3(2f, 1f, 1f), "Wall");
+        var ledge = field.Box("Ledge", new Vector3(0f, -0.5f, 10f), new Vector3(2f, 1f, 2f));
+        field.Game.map!.Object.Node.Find("Floor")!.Object.SetActive(false);
+        if (wall) field.Box("Wall", new Vector3(0f, 0.5f, 11.605f), new Vector3(2f, 1f, 1f));
         player.Node.Position = new Vector3(0f, 0f, 11.02f);  // feet just past the ledge, facing +z
         Assert.NotNull(ledge);
         field.Play();
@@ -195,9 +189,9 @@ public sealed class LocomotionTests
     {
         using var field = Playing();
         var player = field.Player;
-        var spot = field.World.CreateObject("Spot", field.Run.Game.map!.Object);
+        var spot = field.World.CreateObject("Spot", field.Game.map!.Object);
         spot.Node.Position = new Vector3(3.5f, 0f, 0f);
-        var trash = field.Run.Game.trash!.Object;
+        var trash = field.Game.trash!.Object;
 
         var cam = ZPBehaviour.CAM!;
 
@@ -205,9 +199,9 @@ public sealed class LocomotionTests
         Assert.False(player.isControlable);
         Assert.True(player.body!.IsKinematic);
         Assert.Equal(30f, cam.camSpeed);
-        field.Run.Host.AdvanceSeconds(0.25f);
+        field.Host.AdvanceSeconds(0.25f);
         Assert.True(player.Node.Position.Y > 0.5f);
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
 
         Assert.True(player.isControlable);
         Assert.False(player.body.IsKinematic);
@@ -220,7 +214,7 @@ public sealed class LocomotionTests
     [Fact]
     public void Ragdoll_OnLetsTheBonesFallWithTheirCollidersAndOffHandsThemBackToTheAnimation()
     {
-        using var field = FighterField.Start();
+        using var field = TestMatch.OnFloor();
         var player = field.Player;
         var bones = player.ragdoll!.Object.GetComponentsInChildren<Body>();
         var colliders = player.ragdoll.Object.GetComponentsInChildren<Collider>();
@@ -239,20 +233,20 @@ public sealed class LocomotionTests
     [Fact]
     public void StateChanges_GiveControlOnlyWhilePlaying_WithInvincibilityForThePlayerAndRunningForBots()
     {
-        using var field = FighterField.Start(bots: 1);
+        using var field = TestMatch.OnFloor(bots: 1);
         var (player, bot) = (field.Fighters[0], field.Fighters[1]);
         field.Play();
         Assert.True(player.isControlable && bot.isControlable);
         Assert.Equal(1.5f, player.timerInvicibility);
         Assert.Equal(0f, bot.timerInvicibility);
-        field.Run.Host.StepFrames(1);
+        field.Host.StepFrames(1);
         Assert.True(bot.GetComponent<AnimatorManager>()!.animator!.GetBool("Moving"));
         Assert.False(player.GetComponent<AnimatorManager>()!.animator!.GetBool("Moving"));
 
         field.Steps(25);
         Assert.Equal(1.5f - 26 * 0.02f, player.timerInvicibility, 3);
 
-        field.Run.Game.state = ArenaBrawl.Game.States.Win;
+        field.Game.state = ArenaBrawl.Game.States.Win;
         player.GameStateChanged(ArenaBrawl.Game.States.Win);
         Assert.False(player.isControlable);
         float left = player.timerInvicibility;

@@ -6,9 +6,9 @@ namespace ArenaBrawl.Tests.Game.Fighters;
 [Collection("Game")]
 public sealed class WaterTests
 {
-    private static SceneObject Water(FighterField field, Vector3 centre)
+    private static SceneObject Water(TestMatch field, Vector3 centre)
     {
-        var water = field.World.CreateObject("Sea", field.Run.Game.map!.Object);
+        var water = field.World.CreateObject("Sea", field.Game.map!.Object);
         water.Tag = "Water";
         water.Node.Position = centre;
         var volume = water.AddComponent<BoxCollider>();
@@ -22,9 +22,9 @@ public sealed class WaterTests
     [InlineData(false, false)]
     public void Water_PutsTheFighterBackAtItsOwnStartPointOnlyWhilePlaying(bool playing, bool returns)
     {
-        using var field = FighterField.Start();
+        using var field = TestMatch.OnFloor();
         var player = field.Player;
-        var start = field.World.CreateObject("Start", field.Run.Game.map!.Object);
+        var start = field.World.CreateObject("Start", field.Game.map!.Object);
         start.Node.Position = new Vector3(-3f, 0f, 2f);
         player.startPoint = start.Node;
         Water(field, new Vector3(6f, -3f, 0f));

@@ -9,7 +9,7 @@ public sealed class WeaponHandlingTests
     [Fact]
     public void LyingWeapon_Touched_FliesIntoTheHandWhileTheFighterStandsStillOutOfControl()
     {
-        using var field = CombatField.Start(bots: 0);
+        using var field = TestMatch.Combat(bots: 0);
         field.PlayVulnerable();
         var player = field.Player;
         var scale = player.Node.LocalScale;
@@ -21,7 +21,7 @@ public sealed class WeaponHandlingTests
         Assert.False(player.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.InRange(player.Node.LocalScale.X, scale.X * 0.7f, scale.X * 0.95f);   // shaken, springing back
 
-        field.Run.Host.AdvanceSeconds(0.2f);
+        field.Host.AdvanceSeconds(0.2f);
         var held = player.GetWeapon()!;
         Assert.Equal(Weapon.WeaponType.Axe, held.weaponType);
         Assert.Equal(Character.WEAPON_NAME, held.Name);
@@ -32,7 +32,7 @@ public sealed class WeaponHandlingTests
         Assert.True(player.GetComponent<CapsuleCollider>()!.Enabled);
         Assert.Equal(1, field.InTrash("Activate"));
         Assert.False(EngineObject.Alive(lying));
-        field.Run.Host.AdvanceSeconds(1f);
+        field.Host.AdvanceSeconds(1f);
         Assert.Equal(scale, player.Node.LocalScale);
     }
 
@@ -41,20 +41,20 @@ public sealed class WeaponHandlingTests
     [InlineData(true)]   // the copy removed during its flight: control still comes back
     public void StealBonus_ThePlayersKill_HandsItTheVictimsWeapon_AndControlComesBackWhenTheFlightEnds(bool removedInFlight)
     {
-        using var field = CombatField.Start(bots: 1);
+        using var field = TestMatch.Combat(bots: 1);
         var (player, victim) = (field.Player, field.Fighters[1]);
-        field.Arm(player, Weapon.WeaponType.Axe);
-        field.Arm(victim, Weapon.WeaponType.CrossBow);
+        field.Equip(player, Weapon.WeaponType.Axe);
+        field.Equip(victim, Weapon.WeaponType.CrossBow);
         field.PlayVulnerable();
         player.bonusBehaviour!.stealWeapon = true;
         var stolen = victim.GetWeapon()!;
 
         victim.Die(victim.Node.Position, player.GetWeapon());
         Assert.False(player.isControlable);
-        field.Run.Host.AdvanceSeconds(0.06f);
+        field.Host.AdvanceSeconds(0.06f);
         if (removedInFlight) field.World.DestroyImmediate(stolen.Object);
 
-        field.Run.Host.AdvanceSeconds(0.14f);
+        field.Host.AdvanceSeconds(0.14f);
         Assert.Equal(Weapon.WeaponType.CrossBow, player.GetWeapon()!.weaponType);
         Assert.True(player.isControlable);
         Assert.False(EngineObject.Alive(stolen));
@@ -63,41 +63,41 @@ public sealed class WeaponHandlingTests
     [Fact]
     public void CrossBow_OnThePlayer_ShowsTheReloadFrameAndFillsTheGaugeUpToTheFirstShot_AnAxeHidesTheFrame()
     {
-        using var field = CombatField.Start(bots: 0);
+        using var field = TestMatch.Combat(bots: 0);
         var hud = field.Game.menuGame;
         field.Play();
 
-        field.Arm(field.Player, Weapon.WeaponType.CrossBow);
+        field.Equip(field.Player, Weapon.WeaponType.CrossBow);
         Assert.True(hud.outlineReloadGun!.Object.ActiveSelf);
         Assert.True(hud.outlineReloadGun.LocalScale.X < 0.2f);
         Assert.True(hud.reloadUI!.FillAmount < 0.1f);
-        field.Run.Host.StepSeconds(0.3f);
+        field.Host.StepSeconds(0.3f);
         Assert.InRange(hud.reloadUI.FillAmount, 0.45f, 0.55f);     // the clip's first event is at 0.6 s
-        field.Run.Host.StepSeconds(0.35f);
+        field.Host.StepSeconds(0.35f);
         Assert.Equal(1f, hud.reloadUI.FillAmount);
         Assert.Equal(Vector3.One, hud.outlineReloadGun.LocalScale);
 
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         Assert.False(hud.outlineReloadGun.Object.ActiveSelf);
     }
 
     [Fact]
     public void PlayersShot_EmptiesTheGaugeAndRefillsItOverTheAttackClip_ABotsShotLeavesItAlone()
     {
-        using var field = CombatField.Start(bots: 1, shippedWeapons: true);
+        using var field = TestMatch.Combat(bots: 1, shippedWeapons: true);
         var hud = field.Game.menuGame;
         field.Play();
-        field.Arm(field.Player, Weapon.WeaponType.CrossBow);
-        field.Arm(field.Fighters[1], Weapon.WeaponType.CrossBow);
-        field.Run.Host.StepSeconds(1f);
+        field.Equip(field.Player, Weapon.WeaponType.CrossBow);
+        field.Equip(field.Fighters[1], Weapon.WeaponType.CrossBow);
+        field.Host.StepSeconds(1f);
         var bow = field.Player.GetWeapon()!;
         float clip = bow.animationClip!.Length;
 
         bow.ShootProjectile();
         Assert.Equal(0f, hud.reloadUI!.FillAmount);
-        field.Run.Host.StepSeconds(clip / 2f);
+        field.Host.StepSeconds(clip / 2f);
         Assert.InRange(hud.reloadUI.FillAmount, 0.4f, 0.6f);
-        field.Run.Host.StepSeconds(clip / 2f + 0.05f);
+        field.Host.StepSeconds(clip / 2f + 0.05f);
         Assert.Equal(1f, hud.reloadUI.FillAmount);
 
         field.Fighters[1].GetWeapon()!.ShootProjectile();
@@ -107,11 +107,11 @@ public sealed class WeaponHandlingTests
     [Fact]
     public void BothHandedWeapon_GivesACopyToEachHand_AndBiggerWeaponsScaleTheirFirstChild()
     {
-        using var field = CombatField.Start(bots: 0);
+        using var field = TestMatch.Combat(bots: 0);
         var player = field.Player;
         player.bonusBehaviour!.biggerWeapons = true;
 
-        field.Arm(player, Weapon.WeaponType.Scissor);
+        field.Equip(player, Weapon.WeaponType.Scissor);
 
         var copies = player.handLeft!.Object.Find(Character.WEAPON_NAME)!.GetComponent<Weapon>()!;
         Assert.Same(copies, player.GetWeapon());
@@ -123,13 +123,13 @@ public sealed class WeaponHandlingTests
     [Fact]
     public void KnockOut_StopsAndDarkensTheFighterForItsTime_AnotherWithinFiveSecondsIsIgnored()
     {
-        using var field = CombatField.Start(bots: 0);
+        using var field = TestMatch.Combat(bots: 0);
         var player = field.Player;
         field.PlayVulnerable();
         var body = player.Object.GetComponentsInChildren<MeshRenderer>().First(r => r.Object.Name == FighterLook.BodyPart).Material;
         var color = body.Color;
         field.World.Input.SetStick(new Vector2(0f, -1f));
-        field.Run.Host.AdvanceSeconds(0.3f);
+        field.Host.AdvanceSeconds(0.3f);
 
         player.KnockOut(2f);
         Assert.False(player.isControlable);
@@ -138,14 +138,14 @@ public sealed class WeaponHandlingTests
         var effect = player.Object.FindRecursive("mixamorig:Head")!.Find("KnockEffect(Clone)")!;
         Assert.True(effect.GetComponentInChildren<ParticleSystem>()!.IsPlaying);
 
-        field.Run.Host.AdvanceSeconds(2.05f);
+        field.Host.AdvanceSeconds(2.05f);
         Assert.True(player.isControlable);
         Assert.Equal(color, body.Color);
         Assert.False(effect.GetComponentInChildren<ParticleSystem>()!.IsPlaying);
 
         player.KnockOut(2f);                            // 2 s after the first: still cooling down
         Assert.True(player.isControlable);
-        field.Run.Host.AdvanceSeconds(3f);
+        field.Host.AdvanceSeconds(3f);
         player.KnockOut(2f);
         Assert.False(player.isControlable);
     }
@@ -153,16 +153,16 @@ public sealed class WeaponHandlingTests
     [Fact]
     public void Spin_DashesAlongTheFacingAndTurnsFiveTimesInOneSecond_ThenStopsWithControlBack()
     {
-        using var field = CombatField.Start(bots: 0);
+        using var field = TestMatch.Combat(bots: 0);
         var player = field.Player;
         field.PlayVulnerable();
         var start = player.Node.Position;
 
         player.Spin();
         Assert.False(player.isControlable);
-        field.Run.Host.AdvanceSeconds(0.5f);
+        field.Host.AdvanceSeconds(0.5f);
         Assert.False(player.isControlable);
-        field.Run.Host.AdvanceSeconds(0.52f);
+        field.Host.AdvanceSeconds(0.52f);
 
         Assert.True(player.isControlable);
         Assert.Equal(Vector3.Zero, player.body!.Velocity with { Y = 0f });

@@ -30,6 +30,19 @@ public sealed class FirstLaunchTests : IDisposable
     [InlineData(null, "EN")]
     public void SystemLanguage_MapsToItsTableCode(string? system, string code) => Assert.Equal(code, SystemLanguage.ToCode(system));
 
+    [Theory]
+    [InlineData("fr_FR.UTF-8", "de_DE.UTF-8", "it_IT.UTF-8", "FR")]
+    [InlineData("", "de_DE.UTF-8", "it_IT.UTF-8", "DE")]
+    [InlineData(null, null, "it_IT.UTF-8", "IT")]
+    [InlineData(" ", "", "pt_BR", "PT")]
+    [InlineData("C", "de_DE.UTF-8", "it_IT.UTF-8", "EN")]
+    public void SystemLanguage_ReadsLcAllThenLcMessagesThenLang(string? lcAll, string? lcMessages, string? lang, string code)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = lcAll, ["LC_MESSAGES"] = lcMessages, ["LANG"] = lang };
+
+        Assert.Equal(code, SystemLanguage.ToCode(SystemLanguage.Read(name => environment.GetValueOrDefault(name))));
+    }
+
     [Fact]
     public void FirstLaunch_TakesTheDeviceLanguage_AndLaterLaunchesKeepIt()
     {
@@ -54,6 +67,6 @@ public sealed class FirstLaunchTests : IDisposable
         Assert.Empty(run.Localisation());
     }
 
-    private GameRun Start(string system) =>
-        GameRun.Start(_dataDir, new BootOptions { ReadSystemLanguage = () => system });
+    private TestMatch Start(string system) =>
+        TestMatch.Boot(_dataDir, new BootOptions { ReadSystemLanguage = () => system });
 }

@@ -8,7 +8,7 @@ public sealed class LabelTests
     [Fact]
     public void LanguageChange_RetranslatesEveryLiveLabel_AndRaisesOnChangeOnce()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var i18n = run.Root.i18nManager;
         var canvas = run.World.CreateCanvas("Labels").Object;
         var next = Label(canvas, "Next");
@@ -33,7 +33,7 @@ public sealed class LabelTests
     [Fact]
     public void CopyOfATranslatedLabel_KeepsItsKey()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var i18n = run.Root.i18nManager;
         i18n.SetLanguage("DE");
         var original = Label(run.World.CreateCanvas("Labels").Object, "Next");
@@ -50,7 +50,7 @@ public sealed class LabelTests
     [Fact]
     public void Label_WithoutAText_LogsOneErrorAndIsNotRegistered()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var o = run.World.CreateCanvas("Labels").Object.AddUiChild("NoText");
 
         o.AddComponent<I18nElement>();

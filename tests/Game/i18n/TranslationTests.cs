@@ -12,7 +12,7 @@ public sealed partial class TranslationTests
     [MemberData(nameof(Languages))]
     public void ShippedTable_HasEveryBaseKeyWithItsPlaceholders_InCharactersTheFontCovers_AndAFlag(string lang)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var tables = run.Root.i18nManager.i18NResourcesManager;
         var english = tables.GetStrings("EN")!;
         var table = tables.GetStrings(lang)!;
@@ -48,7 +48,7 @@ public sealed partial class TranslationTests
     [InlineData("fr", "FR", "Le pseudo doit faire de 1 à 10 caractères")]
     public void StoredLanguage_WithoutATable_ReadsAndTranslatesAsEnglish_AndStaysStored(string stored, string language, string text)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Root.dataManager.SetLanguage(stored);
         var i18n = run.Root.i18nManager;
 
@@ -113,8 +113,8 @@ public sealed partial class TranslationTests
         Assert.Single(run.Localisation(), w => w.Contains("does not fit"));
     }
 
-    private static GameRun Start(params (string Path, string Json)[] tables) =>
-        GameRun.Start(before: w =>
+    private static TestMatch Start(params (string Path, string Json)[] tables) =>
+        TestMatch.Boot(before: w =>
         {
             foreach (var (path, json) in tables) w.Resources.Register(path, new TextAsset(path, json));
         });

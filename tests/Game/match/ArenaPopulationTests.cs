@@ -12,17 +12,17 @@ public sealed class ArenaPopulationTests
     private const int Atoll = 0;
     private const int SugarRush = 1;
 
-    private static SceneObject Template(GameRun run, int index) => run.World.Resources.Load<SceneObject>(ArenaCatalogue.RegularPath + index)!;
+    private static SceneObject Template(TestMatch run, int index) => run.World.Resources.Load<SceneObject>(ArenaCatalogue.RegularPath + index)!;
 
     [Fact]
     public void InactiveStartPoint_MakesNoFighterAndUsesUpNoIdOrColour()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var points = Template(run, Ruins).Find("StartPoints")!;
         points.Node.GetChild(2).Object.SetActive(false);
         run.Data.SetPlayercolor(0);
 
-        var map = RealArenas.Build(run, false, Ruins);
+        var map = run.BuildArena(false, Ruins);
         points = map.Object.Find("StartPoints")!;
 
         var fighters = map.GetCharacters();
@@ -43,12 +43,12 @@ public sealed class ArenaPopulationTests
     [Fact]
     public void Colours_SevenInTheTableWithThePlayerOnTwo_BotsTakeTheOthersFromTheSecondOn()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var seven = SkinTable.Colors()[..7];
         run.Game.resourcesManager.characterColors = seven;
         run.Data.SetPlayercolor(2);
 
-        var fighters = RealArenas.Build(run, false, Ruins).GetCharacters();
+        var fighters = run.BuildArena(false, Ruins).GetCharacters();
 
         var r = new[] { seven[0], seven[1], seven[3], seven[4], seven[5], seven[6] };
         Assert.Equal(seven[2], fighters[0].infos.color);
@@ -60,7 +60,7 @@ public sealed class ArenaPopulationTests
     [InlineData(-3, -1)]
     public void StoredSkin_OutsideTheTables_FallsBackToTheFirstEntryWithOneWarningEach(int color, int hat)
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         run.Data.SetPlayercolor(color);
         run.Data.SetPlayerHat(hat);
         run.Game.Reset();
@@ -75,14 +75,14 @@ public sealed class ArenaPopulationTests
     [Fact]
     public void Names_TwelveBots_AreAllDifferentAndReshuffledEveryMatch()
     {
-        using var run = RealArenas.Start();
-        var first = RealArenas.Build(run, true, SugarRush).GetCharacters();
+        using var run = TestMatch.Shipped();
+        var first = run.BuildArena(true, SugarRush).GetCharacters();
         var firstNames = first.Skip(1).Select(f => f.infos.name).ToList();
         Assert.Equal(run.Data.GetUsername(), first[0].infos.name);
         Assert.All(first, f => Assert.True(f.isAlive));
         Assert.All(first.Skip(1), f => Assert.True(f.isBot && f.Object.CompareTag("Enemy")));
         Assert.NotNull(first[0].GetComponent<AudioListener>());
-        var second = RealArenas.Build(run, true, SugarRush).GetCharacters().Skip(1).Select(f => f.infos.name).ToList();
+        var second = run.BuildArena(true, SugarRush).GetCharacters().Skip(1).Select(f => f.infos.name).ToList();
 
         Assert.Equal(12, firstNames.Count);
         Assert.Equal(12, firstNames.Distinct().Count());
@@ -94,8 +94,8 @@ public sealed class ArenaPopulationTests
     [Fact]
     public void Crown_GoesToTheBestLivingScore_TheFirstHolderKeepsATie_ADeadHolderLosesIt()
     {
-        using var run = RealArenas.Start();
-        var f = RealArenas.Build(run, false, Ruins).GetCharacters();
+        using var run = TestMatch.Shipped();
+        var f = run.BuildArena(false, Ruins).GetCharacters();
         bool Crowned(Character c) => c.crown!.ActiveSelf;
 
         run.Host.AdvanceSeconds(0.35f);
@@ -122,8 +122,8 @@ public sealed class ArenaPopulationTests
     [InlineData(true, Atoll, 89.5f)]
     public void Radius_IsTheBoundaryLessHalfAMetre_TenTimesWiderWithoutBorder(bool isEvent, int index, float radius)
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent, index);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent, index);
         Assert.Equal(Map.States.None, map.state);
         run.Host.StepFrames(1);
 
@@ -137,8 +137,8 @@ public sealed class ArenaPopulationTests
     [Fact]
     public void StateChange_ReachesEveryLivingFighter()
     {
-        using var run = RealArenas.Start();
-        var f = RealArenas.Build(run, false, Ruins).GetCharacters();
+        using var run = TestMatch.Shipped();
+        var f = run.BuildArena(false, Ruins).GetCharacters();
         f[4].isAlive = false;
 
         run.Game.state = States.Playing;
@@ -150,11 +150,11 @@ public sealed class ArenaPopulationTests
     [Fact]
     public void Targets_OneHangsOnEveryActiveSpotOnTheArenasFirstFrame()
     {
-        using var run = RealArenas.Start(w => w.Resources.Register(ArenaBuilder.ShootablePath, w.CreateTemplate("Shootable")));
+        using var run = TestMatch.Shipped(w => w.Resources.Register(ArenaBuilder.ShootablePath, w.CreateTemplate("Shootable")));
         var spots = Template(run, Ruins).Find("ShootablePos")!.Node;
         spots.GetChild(1).Object.SetActive(false);
 
-        var map = RealArenas.Build(run, false, Ruins);
+        var map = run.BuildArena(false, Ruins);
         Assert.All(map.shootablePos!.Children, s => Assert.Equal(0, s.ChildCount));
         run.Host.StepFrames(1);
 

@@ -19,11 +19,11 @@ public sealed class ArenaPropTests
     [Fact]
     public void Props_OnEveryArena_StandStillOnWalkableGroundClearOfEveryPointAndOfTheWater()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var faults = new List<string>();
         foreach (var (def, isEvent, index) in AllArenas())
         {
-            var map = RealArenas.Build(run, isEvent, index);
+            var map = run.BuildArena(isEvent, index);
             var props = PropsOf(map);
             if (props.Count != def.Props.Count || props.Count is < 2 or > 6)
             {
@@ -46,8 +46,8 @@ public sealed class ArenaPropTests
     [Fact]
     public void PlacedProp_SweptByAHeldWeapon_BreaksOnceAndDropsOnePedestalUnderTrash_NotIntoTheSupply()
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent: false, RuinsIndex);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent: false, RuinsIndex);
         run.Host.StepFrames(1);
         var props = PropsOf(map);
         var prop = props[0];
@@ -76,8 +76,8 @@ public sealed class ArenaPropTests
     [Fact]
     public void BrokenProp_InOneMatch_IsWholeInTheNext_AndNothingItLeftStays()
     {
-        using var run = RealArenas.Start();
-        var map = RealArenas.Build(run, isEvent: false, RuinsIndex);
+        using var run = TestMatch.Shipped();
+        var map = run.BuildArena(isEvent: false, RuinsIndex);
         run.Host.StepFrames(1);
         var props = PropsOf(map);
         var first = props[0];
@@ -88,7 +88,7 @@ public sealed class ArenaPropTests
         Assert.False(first.canHit);
         Assert.Single(dropped);
 
-        var next = RealArenas.Build(run, isEvent: false, RuinsIndex);
+        var next = run.BuildArena(isEvent: false, RuinsIndex);
         run.Host.StepFrames(1);
 
         Assert.True(first.IsDestroyed);
@@ -113,11 +113,11 @@ public sealed class ArenaPropTests
         map.Object.Find("Props")?.GetComponentsInChildren<Destroyable>() ?? [];
 
     /// <summary>The pedestals under the match's "Trash" that are not on their way out.</summary>
-    internal static List<WeaponSocle> Dropped(GameRun run) =>
+    internal static List<WeaponSocle> Dropped(TestMatch run) =>
         run.Game.trash!.Object.GetComponentsInChildren<WeaponSocle>(includeInactive: true).FindAll(s => !s.Object.IsDestroyQueued);
 
     // A weapon with an owner, as a fighter's held one, free to be carried through props by hand.
-    private static Weapon HeldWeapon(GameRun run, Character owner)
+    private static Weapon HeldWeapon(TestMatch run, Character owner)
     {
         var kind = run.Game.weaponsGeneration!.weapons[(int)Weapon.WeaponType.Axe].GetComponent<WeaponSocle>()!.weapon!;
         var held = run.World.Instantiate(run.Game.resourcesManager.GetWeapon(kind)!, run.Game.trash!.Object);
@@ -128,7 +128,7 @@ public sealed class ArenaPropTests
 
     // Carries the weapon's collider across the prop at its middle height, a little further every
     // physics step, as a swing would; square to the line to its nearest neighbour, so that only it is hit.
-    private static void Sweep(GameRun run, Weapon weapon, Destroyable prop, IEnumerable<Destroyable> all)
+    private static void Sweep(TestMatch run, Weapon weapon, Destroyable prop, IEnumerable<Destroyable> all)
     {
         var at = prop.Node.Position;
         var nearest = all.Where(p => p != prop).MinBy(p => Vector3.Distance(p.Node.Position, at))!.Node.Position - at;

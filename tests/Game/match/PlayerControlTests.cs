@@ -7,15 +7,11 @@ namespace ArenaBrawl.Tests.Game.Match;
 [Collection("Game")]
 public sealed class PlayerControlTests
 {
-    private static (GameRun Run, Character Fighter) Playing()
+    private static TestMatch Playing() => TestMatch.Boot().Home().With(run =>
     {
-        var run = GameRun.Start();
-        run.Host.StepFrames(1);
         run.Game.state = States.Playing;
-        var fighter = run.Fighters(true)[0];
-        fighter.isControlable = true;
-        return (run, fighter);
-    }
+        run.ArenaFighters(true)[0].isControlable = true;
+    });
 
     [Theory]
     [InlineData(1f, 0f, -90f)]
@@ -26,8 +22,8 @@ public sealed class PlayerControlTests
     [InlineData(-0.5f, 0.5f, 135f)]
     public void Stick_PushedOneWay_GivesThePlayersFighterThatHeading(float x, float y, float heading)
     {
-        var (run, fighter) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var fighter = run.Player;
 
         run.World.Input.SetStick(new Vector2(x, y));
         run.Host.StepFrames(1);
@@ -40,8 +36,8 @@ public sealed class PlayerControlTests
     [Fact]
     public void Stick_AtRest_StopsTheControllableFighterAndOnlyRecordsHeadingZeroOtherwise()
     {
-        var (run, fighter) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var fighter = run.Player;
         run.World.Input.SetStick(new Vector2(1f, 0f));
         run.Host.StepFrames(1);
 
@@ -63,8 +59,8 @@ public sealed class PlayerControlTests
     [Fact]
     public void Stick_WhileAFullScreenAdShows_NeitherMovesNorStopsTheFighter()
     {
-        var (run, fighter) = Playing();
-        using var _ = run;
+        using var run = Playing();
+        var fighter = run.Player;
         run.World.Input.SetStick(new Vector2(1f, 0f));
         run.Host.StepFrames(1);
         run.Root.adsManager.SetFullScreenAdVisible(true);
@@ -84,8 +80,7 @@ public sealed class PlayerControlTests
     [Fact]
     public void GameJoystick_Display_PlacesTheBaseOnceAndKeepsTheKnobWithinOneHundredUnits()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var stick = run.Game.staticJoystick!.GetComponentInChildren<Joystick>(includeInactive: true)!;
         Assert.False(stick.Object.ActiveSelf);
 

@@ -32,8 +32,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void Registry_DestroyedSlot_IsFilledAgainByTheNextCreationStep()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var oldCam = ZPBehaviour.CAM!;
         var game = ZPBehaviour.GAME;
         run.World.DestroyImmediate(oldCam.Object);
@@ -47,8 +46,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void InvokeCallback_GameTimeWaitsOutAPauseAndRealTimeDoesNot()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var calls = new List<string>();
         run.Game.InvokeCallback(0.5f, () => calls.Add("game"));
         run.Game.InvokeCallback(0.5f, () => calls.Add("real"), unscaleTIme: true);
@@ -67,8 +65,7 @@ public sealed class RegistryTests : IDisposable
     [Fact]
     public void InvokeCallback_OwnerDestroyedBeforeTheWaitEnds_NeverCalls()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var owner = run.World.CreateObject("Owner").AddComponent<Character>();
         bool called = false;
         owner.InvokeCallback(0.1f, () => called = true);

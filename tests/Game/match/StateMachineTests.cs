@@ -9,7 +9,7 @@ public sealed class StateMachineTests
     [Fact]
     public void FirstFrame_FromNone_EntersHomeWithAFreshArenaAndTheHomeScreen()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         Assert.Equal(States.None, run.Game.state);
         Assert.Null(run.Game.map);
 
@@ -31,8 +31,8 @@ public sealed class StateMachineTests
     [InlineData(3, Weapon.WeaponType.Hammer)]
     public void HomeToPlaying_HandsThePlayersFighterTheChosenStartWeapon(int startWeaponId, Weapon.WeaponType expected)
     {
-        using var run = RealArenas.Start();
-        RealArenas.Build(run, false, 7);
+        using var run = TestMatch.Shipped();
+        run.BuildArena(false, 7);
         run.Game.startWeaponId = startWeaponId;
 
         run.Game.state = States.Playing;
@@ -44,8 +44,7 @@ public sealed class StateMachineTests
     [Fact]
     public void HomeToPlaying_ReportsOneGameStartAndShowsTheHud()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
 
         run.Game.state = States.Playing;
 
@@ -64,11 +63,10 @@ public sealed class StateMachineTests
     [InlineData(new[] { false, true, false, false }, false)]  // one survivor, and it is not the player
     public void PlayingToWin_Royal_AppliesTheWinAndLossRules(bool[] alive, bool won)
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
-        run.Fighters(alive);
+        run.ArenaFighters(alive);
 
         run.Game.state = States.Win;
 
@@ -82,31 +80,31 @@ public sealed class StateMachineTests
     }
 
     [Fact]
-    public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeOrFinishReport()
+    public void PlayingToWin_Deathmatch_SaysNextWithoutLevelChangeAndReportsTheFinishByPlace()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.multiLose = 2;
         run.Game.state = States.Playing;
-        run.Fighters(false, true);
+        run.ArenaFighters(false, true);
 
         run.Game.state = States.Win;
 
         Assert.Equal(1, run.Data.GetLevel());
         Assert.Equal(0, run.Game.multiLose);
         Assert.True(run.Game.menuWin.IsNext);
-        Assert.True(run.Root.HasGameStarted);
-        Assert.DoesNotContain("zp_level_finished", AnalyticsSdk.LoggedEvents);
+        Assert.False(run.Root.HasGameStarted);
+        Assert.Contains("zp_level_finished", AnalyticsSdk.LoggedEvents);
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Contains("\"place\":", game.data);
     }
 
     [Fact]
     public void WinToHome_ReplacesTheArenaAndTheTrash()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
-        run.Fighters(true);
+        run.ArenaFighters(true);
         var oldMap = run.Game.map!;
         var oldTrash = run.Game.trash!;
         run.World.CreateObject("Effect", oldTrash.Object);
@@ -127,8 +125,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listeners_AreCalledInOrderBeforeTheEntryActions()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var seen = new List<string>();
         var mapBefore = run.Game.map;
         run.Game.onStateChanged += s => seen.Add($"first {s} home-shown={run.Game.menuHome.Object.ActiveSelf} same-map={run.Game.map == mapBefore}");
@@ -149,8 +146,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Listener_ThatThrows_IsLoggedAndTheOthersAndTheEntryActionsStillRun()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         bool secondCalled = false;
         run.Game.onStateChanged += _ => throw new InvalidOperationException("listener fault");
         run.Game.onStateChanged += _ => secondCalled = true;
@@ -165,8 +161,7 @@ public sealed class StateMachineTests
     [Fact]
     public void ReentrantListener_EntersItsStateAfterTheCurrentTransitionHasFinished()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var seen = new List<States>();
         run.Game.onStateChanged += s =>
         {
@@ -174,7 +169,7 @@ public sealed class StateMachineTests
         };
         run.Game.onStateChanged += seen.Add;
         run.Game.state = States.Playing;
-        run.Fighters(false, true);
+        run.ArenaFighters(false, true);
         var lostMap = run.Game.map!;
 
         run.Game.state = States.Win;
@@ -190,8 +185,7 @@ public sealed class StateMachineTests
     [Fact]
     public void SettingTheCurrentState_ChangesNothing()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         int calls = 0;
         run.Game.onStateChanged += _ => calls++;
         var map = run.Game.map;
@@ -208,8 +202,7 @@ public sealed class StateMachineTests
     [Fact]
     public void GameMode_SameModeDoesNothingAndTheOtherRebuildsTheArena()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var map = run.Game.map;
 
         run.Game.gameMode = ArenaBrawl.Game.GameMode.ROYAL;
@@ -223,8 +216,7 @@ public sealed class StateMachineTests
     [Fact]
     public void WaitingForPlayers_ShowsEachFighterWithinFourSecondsThenPlaysAtFourAndAHalf()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var fighters = run.Game.map!.GetCharacters();
         foreach (var f in fighters) f.Object.SetActive(false);
 
@@ -242,8 +234,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_RegularDrawsNeverRepeatAndEveryThirdLevelDrawsAnEventArena()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         for (int i = 0; i < 50; i++)
         {
             var (index, isEvent) = run.Game.GetRandomMap();
@@ -261,8 +252,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RandomMap_WithOneRegularArena_AnswersItInsteadOfLoopingForever()
     {
-        using var run = GameRun.Start(regularArenas: 1);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(regularArenas: 1).Home();
 
         Assert.Equal((0, false), run.Game.GetRandomMap());
         Assert.NotNull(run.Game.map);
@@ -271,8 +261,7 @@ public sealed class StateMachineTests
     [Fact]
     public void RatePopup_AtLevelThree_IsShownOnceAndNeverAgainAfterClosing()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var popup = run.Game.zpRatePopup!;
         Assert.False(popup.Object.ActiveSelf);
         ADataManager.SetInt(DataManager.LEVEL, 3);
@@ -290,8 +279,7 @@ public sealed class StateMachineTests
     [Fact]
     public void Reset_WithAnArenaIndexTheCatalogueLacks_LogsAndBuildsNoArena()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         run.Game.SetRandomMap((40, false));
 
         run.Game.Reset();

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Weapons;
 using WeaponType = ArenaBrawl.Weapon.WeaponType;
 
 namespace ArenaBrawl.Tests.Game.Media;
@@ -12,7 +11,7 @@ public sealed class ExplosionSoundTests
     [Fact]
     public void BlownBomb_ItsExplosionIsHeardFromTheBlast_AndRendersToSound()
     {
-        using var field = ShotField.Start(bots: 1);
+        using var field = TestMatch.Shooting(bots: 1);
         var at = field.Player.Node.Position + new Vector3(4f, 0.05f, 0f);
         var bomb = field.Launch<ExplosiveBomb>(WeaponType.Bomb, field.Fighters[1], at, Vector3.UnitZ);
         var audio = AudioWorld.Of(field.World);
@@ -24,10 +23,10 @@ public sealed class ExplosionSoundTests
         for (int frame = 0; frame < 60 && heard is null; frame++)
         {
             if (EngineObject.Alive(bomb)) blewAt = bomb.Node.Position;
-            field.Run.Host.StepFrames(1);
+            field.Host.StepFrames(1);
             foreach (var (source, shot) in audio.OneShots)
                 if (shot.Clip.Name == "Explosion") heard = source;
-            mixer.Render(field.World, field.Run.Host.FrameSeconds);
+            mixer.Render(field.World, field.Host.FrameSeconds);
         }
 
         Assert.NotNull(heard);
@@ -35,7 +34,7 @@ public sealed class ExplosionSoundTests
         Assert.True(heard.IsActiveAndEnabled);
         Assert.True(Vector3.Distance(blewAt, heard.Node.Position) < 0.5f, $"blew at {blewAt}, heard from {heard.Node.Position}");
         Assert.True(audio.VolumeOf(heard) > 0.2f);
-        field.Run.Host.StepFrames(6);
+        field.Host.StepFrames(6);
         mixer.Render(field.World, 0.1f);
         float loudest = 0f;
         foreach (float s in mixer.Output) loudest = MathF.Max(loudest, MathF.Abs(s));

@@ -1,5 +1,4 @@
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Menus;
 
 namespace ArenaBrawl.Tests.Game.Media;
 
@@ -14,7 +13,7 @@ internal static class MatchMix
 
     public static AudioMixer Render(string wav, bool effects, bool music)
     {
-        using var run = GameRun.Start(regularArenas: 0, eventArenas: 0);
+        using var run = TestMatch.Boot(regularArenas: 0, eventArenas: 0);
         var sounds = run.Root.soundManager;
         sounds.EnableEffects(effects);
         sounds.EnableMusic(music);

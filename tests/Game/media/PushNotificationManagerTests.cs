@@ -21,8 +21,8 @@ public sealed class PushNotificationManagerTests
         }
     }
 
-    private static GameRun Boot(string? dataDir = null, string? notificationsAuto = null, Func<DateTimeOffset>? clock = null) =>
-        GameRun.Start(dataDir, before: w =>
+    private static TestMatch Boot(string? dataDir = null, string? notificationsAuto = null, Func<DateTimeOffset>? clock = null) =>
+        TestMatch.Boot(dataDir, before: w =>
         {
             LocalNotifications.Of(w).Clock = clock ?? (() => Start);
             if (notificationsAuto is not null)

@@ -16,7 +16,8 @@ public sealed partial class SoundContentTests
         {
             string text = File.ReadAllText(file);
             foreach (System.Text.RegularExpressions.Match m in PlayedName().Matches(text)) asked.Add(m.Groups[1].Value);
-            if (file.EndsWith("Weapon.Sounds.cs", StringComparison.Ordinal))
+            // The weapon kinds' sound tables: records of an effect name, a volume and a pitch.
+            if (text.Contains("WeaponSound", StringComparison.Ordinal))
                 foreach (System.Text.RegularExpressions.Match m in TableName().Matches(text)) asked.Add(m.Groups[1].Value);
         }
         Assert.Superset(new SortedSet<string> { "Death", "Explosion", "GetKatana", "Jumping", "KillBat", "Landing", "Lose", "ShootCrossbow", "Win" }, asked);
@@ -102,6 +103,6 @@ public sealed partial class SoundContentTests
     [GeneratedRegex(@"(?:PlayEffect|PlaySound)\(""(\w+)""")]
     private static partial Regex PlayedName();
 
-    [GeneratedRegex(@"new\(""(\w+)"", [0-9.]+f")]
+    [GeneratedRegex(@"new\(""(\w+)"", [0-9.]+f, [0-9.]+f\)")]
     private static partial Regex TableName();
 }

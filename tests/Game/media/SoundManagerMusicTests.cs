@@ -9,7 +9,7 @@ public sealed class SoundManagerMusicTests
     [Fact]
     public void Music_StartsAtTheStoredVolumeTimesItsLevel_AndAVolumeChangeAppliesAtOnce()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         sounds.SetMusicVolume(0.3f);
 
@@ -29,7 +29,7 @@ public sealed class SoundManagerMusicTests
     [Fact]
     public void UnknownMusic_IsLoggedAndTheTrackPlayingGoesOn()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         sounds.PlayMusic("Home");
         var music = sounds.GetMusicAudiosource()!;
@@ -44,7 +44,7 @@ public sealed class SoundManagerMusicTests
     [Fact]
     public void MusicSwitch_OffBeforeThePlay_NoSource_OffByToggle_Pauses_AndAdsPauseAndResumeOnlyWhenAllowed()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         sounds.EnableMusic(false);
         sounds.PlayMusic("Match");
@@ -73,7 +73,7 @@ public sealed class SoundManagerMusicTests
     [Fact]
     public void Explosion_DucksTheMusic_WhichComesBackAfterwards()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var sounds = run.Root.soundManager;
         sounds.PlayMusic("Match", 1f);
@@ -91,7 +91,7 @@ public sealed class SoundManagerMusicTests
     [Fact]
     public void HomeAndMatch_EachPlayTheirTrack()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         Assert.Equal("Home", run.Root.soundManager.GetMusicAudiosource()!.Clip!.Name);
 

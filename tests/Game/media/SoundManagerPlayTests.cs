@@ -9,7 +9,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void Jumping_SameKeyWithinTheInterval_SecondIsRefused_OtherKeyPlays_AndAfterTheIntervalItPlaysAgain()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         var audio = AudioWorld.Of(run.World);
 
@@ -32,7 +32,7 @@ public sealed class SoundManagerPlayTests
     [InlineData("volume")]
     public void AnyGateClosed_NoEffectPlaysNoElementIsMadeAndNothingIsLogged(string gate)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         switch (gate)
         {
@@ -53,7 +53,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void SwitchWrittenStraightToTheStore_IsHonouredAtTheNextPlay()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         Assert.NotNull(sounds.PlayEffect("Hit", 1f, "a", 0.03f));
 
@@ -67,7 +67,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void UnknownEffect_ReturnsNothingAndIsReportedOncePerName()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
 
         for (int i = 0; i < 3; i++) Assert.Null(sounds.PlayEffect("Kazoo", 1f, i.ToString(), 0.03f));
@@ -79,7 +79,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void EffectsVolumeHalf_PlayAtPointEight_GivesSourceVolumePointFour()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         sounds.SetEffectsVolume(0.5f);
 
@@ -92,7 +92,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void PositionalEffect_FollowsItsParent_FadesWithTheListenersDistance_AndLeavesWithTheParent()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         var audio = AudioWorld.Of(run.World);
         run.World.CreateObject("Ears").AddComponent<AudioListener>();
@@ -126,7 +126,7 @@ public sealed class SoundManagerPlayTests
     [Fact]
     public void LoopingEffect_PausesAndResumesByElementKey_NeverPlayedKeyDoesNothingAndLogsNothing()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
         var loop = sounds.PlayEffect("KillChainsaw", 1f, 1f, true, "saw", 0.03f)!;
         Assert.True(loop is { IsPlaying: true, Loop: true });

@@ -12,7 +12,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void PlayEffect_LogAboveDebug_AllocatesNothingAndWritesNoLine()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager!;
         var emitter = run.World.CreateObject("Emitter").Node;
         run.World.Log.MinimumLevel = LogLevel.Info;
@@ -20,13 +20,14 @@ public sealed class SoundManagerTests
         sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
         sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        for (int i = 0; i < 100; i++)
+        long allocated = SteadyAllocation.Bytes(() =>
         {
-            sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
-            sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
-        }
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            for (int i = 0; i < 100; i++)
+            {
+                sounds.PlayEffect("Hit", 0.7f, 1.2f, emitter, 20f, false, "key", 0.03f);
+                sounds.PlayEffect("Jumping", 0.5f, "key", 0.03f);
+            }
+        });
 
         Assert.Equal(0, allocated);
         Assert.Equal(lines, run.Lines.Count);
@@ -35,7 +36,7 @@ public sealed class SoundManagerTests
     [Fact]
     public void PlayEffect_LogShowsDebug_WritesTheTraceLine()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var emitter = run.World.CreateObject("Emitter").Node;
         run.World.Log.MinimumLevel = LogLevel.Debug;
 

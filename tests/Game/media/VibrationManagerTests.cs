@@ -18,9 +18,9 @@ public sealed class VibrationManagerTests
         }
     }
 
-    private static (GameRun Run, VibrationManager Haptics, Pad Pad) Start(bool feature = true, bool debugLog = false)
+    private static (TestMatch Run, VibrationManager Haptics, Pad Pad) Start(bool feature = true, bool debugLog = false)
     {
-        var run = GameRun.Start();
+        var run = TestMatch.Boot();
         run.Root.zpConfig.Vibration = feature;
         run.Root.zpConfig.VibrationDebugLog = debugLog;
         var pad = new Pad();

@@ -14,14 +14,14 @@ public sealed class FullLoopTests
         string weapon;
         int bots;
         (int, bool) drawn;
-        using (var run = GameRun.Start(data.Path, regularArenas: 0, eventArenas: 0))
+        using (var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0))
         {
             run.Host.StepFrames(1);
             Assert.Equal(States.Home, run.Game.state);
 
             run.Click("bPlay");
             Assert.Equal(States.Playing, run.Game.state);
-            Assert.True(run.Hud().Object.ActiveSelf);
+            Assert.True(run.Hud.Object.ActiveSelf);
             run.Host.StepSeconds(3.5f);                  // past the fighters' start invincibility
 
             var player = ZPBehaviour.PLAYER!.character!;
@@ -53,7 +53,7 @@ public sealed class FullLoopTests
             Assert.Equal(drawn, (run.Game.mapRnd, run.Game.isEvent));
         }
 
-        using var again = GameRun.Start(data.Path, regularArenas: 0, eventArenas: 0);
+        using var again = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0);
         var store = again.Data;
         Assert.Equal(2, store.GetLevel());
         Assert.Equal(bots, store.GetStats("KILLS", ""));
@@ -66,8 +66,7 @@ public sealed class FullLoopTests
     public void LostMatch_RetryKeepsTheArena_AndCountsTheDeath()
     {
         using var data = new TempFolder();
-        using var run = GameRun.Start(data.Path, regularArenas: 0, eventArenas: 0);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0).Home();
         int arena = run.Game.mapRnd;
         run.Click("bPlay");
         run.Host.StepSeconds(3.5f);
@@ -77,7 +76,7 @@ public sealed class FullLoopTests
         run.Host.StepFrames(1);
 
         player.Die(player.Node.Position, killer.GetWeapon());
-        Assert.True(run.Hud().uiRescue!.isOpen);
+        Assert.True(run.Hud.uiRescue!.isOpen);
         run.Click("bNoThanks");
         Assert.Equal(States.Win, run.Game.state);
         run.Host.StepSeconds(4f);

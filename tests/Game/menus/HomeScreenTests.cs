@@ -8,7 +8,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void Play_EntersPlayingOnceTheInterstitialHasRun()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         Assert.True(run.Game.menuHome.bPlay!.Object.ActiveInHierarchy);
 
@@ -22,7 +22,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void EnterInADevelopmentBuild_StartsNoMatch_SoTheNameFieldCanTakeIt()
     {
-        using var run = GameRun.Start(options: new BootOptions { DevelopmentBuild = true });
+        using var run = TestMatch.Boot(options: new BootOptions { DevelopmentBuild = true });
         run.Host.StepFrames(2);
         run.World.Input.RequestClick("bSkins");
         run.Host.StepFrames(2);
@@ -41,7 +41,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void Settings_ShowsTheFrameworkSettingsWindow()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var window = run.Root.settingManager.settingsWindow!;
         Assert.False(window.Object.ActiveInHierarchy);
@@ -55,7 +55,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void Skins_OpenOverTheArenaAndCloseIntoANewArena()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var home = run.Game.menuHome;
         var skins = home.menuSkins!;
@@ -84,7 +84,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void WaitingDots_GrowEveryHalfSecondWithoutBoundAndStartAgainFromOne()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var waiting = run.Game.menuWaitingForPlayers;
 
@@ -107,7 +107,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void WaitingBack_ReturnsHomeAfterTheInterstitial()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         run.Game.state = ArenaBrawl.Game.States.WaitingForPlayers;
         run.Host.StepFrames(1);
@@ -124,7 +124,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void StartWeaponChooser_WrapsRoundTheWeaponList_ShowingEachWeaponsIcon()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var home = run.Game.menuHome;
         var weapons = run.Game.weaponsGeneration!.weapons;
@@ -147,7 +147,7 @@ public sealed class HomeScreenTests
     [Fact]
     public void StartWeaponIcons_AreTheIconsOfTheWeaponsTheListHolds()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var icons = ZPBehaviour.RESOURCESMANAGER!.weaponSprites;
         var weapons = run.Game.weaponsGeneration!.weapons;
 

@@ -14,19 +14,17 @@ public sealed class HudAllocationTests
     [InlineData(ArenaBrawl.Game.GameMode.DEATHMATCH)]
     public void PlayingFrames_RankingUnchangedAfterWarmUp_AllocateNothing(ArenaBrawl.Game.GameMode mode)
     {
-        using var run = MenuDriver.StartAtHome(fighters: 8);
+        using var run = TestMatch.Boot(fighters: 8).Home();
         run.Game.gameMode = mode;
         run.Game.state = States.Playing;
         var fighters = run.Game.map!.GetCharacters();
         for (int i = 0; i < fighters.Count; i++) fighters[i].infos.score = i % 3;
         run.Host.StepFrames(120);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.StepFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => run.Host.StepFrames(600));
 
         Assert.Equal(0, allocated);
-        var hud = run.Hud();
+        var hud = run.Hud;
         var you = hud.uiScorePanel!.players[fighters[0].infos.name];
         Assert.True(you.Object.ActiveSelf);
         Assert.Equal(run.Root.i18nManager.GetString("You"), you.textName!.Content);
@@ -37,16 +35,14 @@ public sealed class HudAllocationTests
     [Fact]
     public void RespawnScreen_LeftOpenPastItsCountdown_AllocatesNothing()
     {
-        using var run = MenuDriver.StartAtHome(fighters: 8);
+        using var run = TestMatch.Boot(fighters: 8).Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        var respawn = run.Hud().menuRespawn!;
+        var respawn = run.Hud.menuRespawn!;
         respawn.Display();
         run.Host.StepSeconds(4f);
 
-        long before = GC.GetAllocatedBytesForCurrentThread();
-        run.Host.StepFrames(600);
-        long allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        long allocated = SteadyAllocation.Bytes(() => run.Host.StepFrames(600));
 
         Assert.Equal(0, allocated);
         Assert.True(respawn.bRespawn!.Interactable);

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Fighters;
 using States = ArenaBrawl.Game.States;
 
 namespace ArenaBrawl.Tests.Game.Menus;
@@ -9,17 +8,10 @@ namespace ArenaBrawl.Tests.Game.Menus;
 [Collection("Game")]
 public sealed class HudMatchTests
 {
-    // The combat field puts bare stand-ins in the HUD's slots; these tests want the HUD as built.
-    private static CombatField Start(int bots, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL, string? dataDir = null)
-    {
-        var field = CombatField.Start(bots, dataDir, mode);
-        var hud = field.Game.menuGame;
-        hud.uiRescue = hud.Object.Find("UIRescue")!.GetComponent<UIRescue>();
-        hud.menuRespawn = hud.Object.Find("MenuRespawn")!.GetComponent<MenuRespawn>();
-        hud.reloadUI = hud.Object.FindRecursive("reloadUI")!.GetComponent<Image>();
-        hud.outlineReloadGun = hud.Object.Find("outlineReloadGun")!.Rect();
-        return field;
-    }
+    // A combat match without the HUD stand-ins: these tests want the HUD as built.
+    private static TestMatch Start(int bots, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL, string? dataDir = null) =>
+        TestMatch.Boot(dataDir, fighters: 0, before: TestMatch.StandInWeapons).Home().Mode(mode).Floor().StandInEffects()
+            .WithFighters(bots, colours: true);
 
     [Fact]
     public void Ranking_FollowsTheLivingFightersScores_WithThePlayersRowBelowTheFifth()
@@ -28,7 +20,7 @@ public sealed class HudMatchTests
         field.PlayVulnerable();
         for (int i = 1; i <= 6; i++) field.Fighters[i].infos.score = i;
 
-        field.Run.Host.StepSeconds(0.35f);
+        field.Host.StepSeconds(0.35f);
 
         var panel = field.Game.menuGame.uiScorePanel!;
         Assert.Equal("1", panel.players["Bot6"].textRanking!.Content);
@@ -38,7 +30,7 @@ public sealed class HudMatchTests
         Assert.Equal(7, panel.GetRank());
 
         field.Fighters[6].Die(field.Fighters[6].Node.Position, null);
-        field.Run.Host.StepSeconds(0.35f);
+        field.Host.StepSeconds(0.35f);
         Assert.False(panel.players["Bot6"].Object.ActiveSelf);
         Assert.Equal("1", panel.players["Bot5"].textRanking!.Content);
     }
@@ -47,16 +39,16 @@ public sealed class HudMatchTests
     public void PlayersKill_ShowsTheKillMessageWithTheVictimAndWeapon_AndPraisesIt()
     {
         using var data = new ArenaBrawl.Tests.Desktop.TempFolder();
-        using (var first = GameRun.Start(data.Path)) first.Root.abTestingManager.SetSample(first.Root.abTestingManager.ConvertSample("more-feedback"));
+        using (var first = TestMatch.Boot(data.Path)) first.Root.abTestingManager.SetSample(first.Root.abTestingManager.ConvertSample("more-feedback"));
         using var field = Start(bots: 2, dataDir: data.Path);
-        Assert.True(field.Run.Root.abTestingManager.IsPlayerSample("more-feedback"));
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        Assert.True(field.Root.abTestingManager.IsPlayerSample("more-feedback"));
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(field.Player, field.Fighters[1]);
 
         var hud = field.Game.menuGame;
-        Assert.Equal("1 Frags \nYou killed Bot1 with a Axe !", RichText.Strip(hud.killText!.Content));
+        Assert.Equal("1 Frags \nYou killed Bot1 with the Axe !", RichText.Strip(hud.killText!.Content));
         Assert.Contains(field.Game.showMessages!.tMessage!.Content, new[] { "PERFECT", "NICE", "WOW", "GOOD" });
         Assert.Equal(States.Playing, field.Game.state);
     }
@@ -65,7 +57,7 @@ public sealed class HudMatchTests
     public void KillsInQuickSuccession_ArePraisedPerfect()
     {
         using var field = Start(bots: 3);
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(field.Player, field.Fighters[1]);
@@ -78,23 +70,23 @@ public sealed class HudMatchTests
     public void PowerButton_ShownForAnUnlockedPower_ClickStartsIt_AndTheCooldownFreesItAfter9Seconds()
     {
         using var field = Start(bots: 1);
-        field.Run.Data.UnlockSpell("Axe");
+        field.Data.UnlockSpell("Axe");
         field.PlayVulnerable();
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         var hud = field.Game.menuGame;
         var button = hud.bWeaponPower!;
         Assert.True(button.Object.ActiveSelf);
         Assert.Same(hud.weaponSprites.Length > 0 ? hud.weaponSprites[0] : null,
             button.Object.Find("Icon")!.GetComponent<Image>()!.Sprite);
 
-        field.Run.Click("bWeaponPower");
+        field.Click("bWeaponPower");
         Assert.False(button.Interactable);
-        field.Run.Host.StepFrames(2);                        // the stand-in's power lasts no time, so the cooldown starts
+        field.Host.StepFrames(2);                        // the stand-in's power lasts no time, so the cooldown starts
         Assert.True(hud.iCooldown!.FillAmount > 0.9f);
 
-        field.Run.Host.StepSeconds(8.8f);
+        field.Host.StepSeconds(8.8f);
         Assert.False(button.Interactable);
-        field.Run.Host.StepSeconds(0.3f);
+        field.Host.StepSeconds(0.3f);
         Assert.True(button.Interactable);
         Assert.Equal(0f, hud.iCooldown.FillAmount);
     }
@@ -105,31 +97,35 @@ public sealed class HudMatchTests
         using var field = Start(bots: 1);
         field.PlayVulnerable();
 
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
 
         Assert.False(field.Game.menuGame.bWeaponPower!.Object.ActiveSelf);
     }
 
     [Fact]
-    public void PowerButton_UsedWhenTheMatchEnds_IsUsableAgainNextMatch_AndWithANewWeapon()
+    public void PowerButton_ANewWeaponKeepsTheCooldown_AndTheNextMatchStartsUsable()
     {
         using var field = Start(bots: 1);
-        field.Run.Data.UnlockSpell("Axe");
-        field.Run.Data.UnlockSpell("Scissor");
+        field.Data.UnlockSpell("Axe");
+        field.Data.UnlockSpell("Scissor");
         field.PlayVulnerable();
-        field.Arm(field.Player, Weapon.WeaponType.Axe);
+        field.Equip(field.Player, Weapon.WeaponType.Axe);
         var button = field.Game.menuGame.bWeaponPower!;
         var weapon = field.Player.GetWeapon()!;
         weapon.powerCd = 30f;
-        field.Run.Click("bWeaponPower");
+        field.Click("bWeaponPower");
         Assert.False(button.Interactable);
 
-        field.Arm(field.Player, Weapon.WeaponType.Scissor);
+        field.Equip(field.Player, Weapon.WeaponType.Scissor);
+        Assert.False(button.Interactable);                  // the Axe's power ended with its drop: its cooldown runs
+        field.Host.StepSeconds(MenuGame.POWER_COOLDOWN - 0.5f);
+        Assert.False(button.Interactable);
+        field.Host.StepSeconds(0.6f);
         Assert.True(button.Interactable);
-        field.Run.Click("bWeaponPower");
+        field.Click("bWeaponPower");
 
         field.Game.state = States.Home;
-        field.Run.EnterPlayingUnarmed();
+        field.EnterPlayingUnarmed();
         Assert.True(button.Interactable);
         Assert.Equal(0f, field.Game.menuGame.iCooldown!.FillAmount);
     }
@@ -138,17 +134,17 @@ public sealed class HudMatchTests
     public void PlayerHit_OpensTheRescueOffer_AndNoThanksLetsTheDeathEndTheMatch()
     {
         using var field = Start(bots: 2);
-        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.Equip(field.Fighters[1], Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(field.Fighters[1], field.Player);
         var rescue = field.Game.menuGame.uiRescue!;
         Assert.True(rescue.Object.ActiveSelf);
         Assert.Equal(0f, field.World.Time.TimeScale);
-        field.Run.Host.StepSeconds(2f);
+        field.Host.StepSeconds(2f);
         Assert.Equal("3", rescue.tNumber!.Content);
 
-        field.Run.Click("bNoThanks");
+        field.Click("bNoThanks");
 
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.False(field.Player.isAlive);
@@ -160,37 +156,37 @@ public sealed class HudMatchTests
     public void BackWhileTheRescueOfferIsOpen_GoesHome_ClosesTheOffer_AndTheGameRunsAgain()
     {
         using var field = Start(bots: 2);
-        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.Equip(field.Fighters[1], Weapon.WeaponType.Axe);
         field.PlayVulnerable();
         field.Meet(field.Fighters[1], field.Player);
         var rescue = field.Game.menuGame.uiRescue!;
         Assert.True(rescue.isOpen);
-        int lines = field.Run.Lines.Count;
+        int lines = field.Lines.Count;
 
-        field.Run.Click("bBack");
+        field.Click("bBack");
 
         Assert.Equal(States.Home, field.Game.state);
         Assert.Equal(1f, field.World.Time.TimeScale);
         Assert.False(rescue.isOpen);
         Assert.False(rescue.Object.ActiveSelf);
-        field.Run.Host.StepSeconds(7f);
+        field.Host.StepSeconds(7f);
         Assert.Equal(States.Home, field.Game.state);
-        Assert.DoesNotContain(field.Run.Lines.Skip(lines), l => l.Level >= LogLevel.Error && !l.Message.StartsWith("[Map]"));
+        Assert.DoesNotContain(field.Lines.Skip(lines), l => l.Level >= LogLevel.Error && !l.Message.StartsWith("[Map]"));
     }
 
     [Fact]
     public void Deathmatch_PlayerKilled_RespawnsThroughTheRespawnScreensButton()
     {
         using var field = Start(bots: 1, ArenaBrawl.Game.GameMode.DEATHMATCH);
-        field.Arm(field.Fighters[1], Weapon.WeaponType.Axe);
+        field.Equip(field.Fighters[1], Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
         field.Meet(field.Fighters[1], field.Player);
         var respawn = field.Game.menuGame.menuRespawn!;
         Assert.True(respawn.Object.ActiveSelf);
-        field.Run.Host.StepSeconds(3.1f);
+        field.Host.StepSeconds(3.1f);
         field.Fighters[1].Node.Position = new Vector3(8f, 0f, 8f);
-        field.Run.Click("bRespawn");
+        field.Click("bRespawn");
 
         Assert.True(field.Player.isAlive);
         Assert.False(respawn.Object.ActiveSelf);

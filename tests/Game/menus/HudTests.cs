@@ -19,10 +19,10 @@ public sealed class HudTests
     [Fact]
     public void Deathmatch_FirstTimerTextReads0259_AndTheMatchEndsOnTheFrameThatReaches0()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
         Assert.True(hud.uiTimer!.ActiveSelf);
 
         run.Host.StepFrames(1);
@@ -40,12 +40,12 @@ public sealed class HudTests
     [Fact]
     public void Royal_HudHidesTheTimerAndNeverEndsTheMatchByTime()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
 
         run.Host.StepSeconds(181f);
 
-        Assert.False(run.Hud().uiTimer!.ActiveSelf);
+        Assert.False(run.Hud.uiTimer!.ActiveSelf);
         Assert.Equal(States.Playing, run.Game.state);
     }
 
@@ -54,19 +54,19 @@ public sealed class HudTests
     [InlineData("FR", "Niveau 2")]
     public void Display_CaptionIsTheTranslatedLevelWordAndTheLevel(string language, string expected)
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage(language);
         run.Data.NextLevel();
 
         run.Game.state = States.Playing;
 
-        Assert.Equal(expected, run.Hud().tLevelDisplay!.Content);
+        Assert.Equal(expected, run.Hud.tLevelDisplay!.Content);
     }
 
     [Fact]
     public void BackButton_AfterItsInterstitial_GoesHomeWithAFreshArena()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
         var arena = run.Game.map;
 
@@ -74,7 +74,7 @@ public sealed class HudTests
 
         Assert.Equal(States.Home, run.Game.state);
         Assert.NotSame(arena, run.Game.map);
-        Assert.False(run.Hud().Object.ActiveSelf);
+        Assert.False(run.Hud.Object.ActiveSelf);
     }
 
     [Theory]
@@ -83,27 +83,27 @@ public sealed class HudTests
     [InlineData(3, "Triple ")]
     [InlineData(4, "Quadra ")]
     [InlineData(5, "Penta ")]
-    [InlineData(6, "Sexta")]
+    [InlineData(6, "Sexta ")]
     [InlineData(7, "Septa ")]
     [InlineData(8, "Octa ")]
     [InlineData(9, "A lot of ")]
     public void GetNbKill_GivesTheChainWord(int n, string word)
     {
-        using var run = MenuDriver.StartAtHome();
-        Assert.Equal(word, run.Hud().GetNbKill(n));
+        using var run = TestMatch.Boot().Home();
+        Assert.Equal(word, run.Hud.GetNbKill(n));
     }
 
     [Fact]
-    public void SixChainedKills_SextaRunsIntoKillWithoutABlank()
+    public void SixChainedKills_SextaIsFollowedByABlankLikeEveryChainWord()
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: true);
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
 
         for (int i = 0; i < 6; i++) hud.DisplayFragText("Bob");
 
         Assert.Equal(6, hud.chainedKillCounter);
-        Assert.Equal("SextaKill !", hud.chainedKillText!.Content);
+        Assert.Equal("Sexta Kill !", hud.chainedKillText!.Content);
     }
 
     [Theory]
@@ -111,9 +111,9 @@ public sealed class HudTests
     [InlineData(3.51f, 1)]  // past it the chain starts again
     public void KillChain_KillWithinTheWindowChains_LaterRestartsAt1(float gap, int counter)
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: true);
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
         hud.DisplayFragText("Bob");
         var chainText = hud.chainedKillText!;
 
@@ -128,9 +128,9 @@ public sealed class HudTests
     [Fact]
     public void KillChain_GapIsMeasuredInGameTime()
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: true);
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
         hud.DisplayFragText("Bob");
 
         run.Host.StepSeconds(3.4f);
@@ -145,9 +145,9 @@ public sealed class HudTests
     [Fact]
     public void KillMessage_OutsideTheSample_ShowsNothingAndCountsNoChain()
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: false);
+        using var run = TestMatch.Boot(before: TestMatch.InSample("control")).Home();
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
 
         hud.DisplayFragText("Bob");
         hud.DisplayFragText("Ann");
@@ -160,11 +160,11 @@ public sealed class HudTests
     [Fact]
     public void KillMessage_PopsIn_ThenFadesOut()
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: true);
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
-        var text = run.Hud().killText!;
+        var text = run.Hud.killText!;
 
-        run.Hud().DisplayFragText("Bob");
+        run.Hud.DisplayFragText("Bob");
         Assert.Equal(0f, text.Color.A);
         Assert.Equal(1.5f, text.Node.LocalScale.X, 3);
 
@@ -179,9 +179,10 @@ public sealed class HudTests
     [Fact]
     public void FragText_NamesShowAsWritten_AndCannotRestyleTheMessage()
     {
-        string text = MenuGame.FragText(3, "<color=#00FF00>Eve</color><size=300>", "Bat");
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
+        string text = run.Hud.FragText(3, "<color=#00FF00>Eve</color><size=300>", "Bat");
 
-        Assert.Equal("3 Frags \nYou killed <color=#00FF00>Eve</color><size=300> with a Bat !", RichText.Strip(text));
+        Assert.Equal("3 Frags \nYou killed <color=#00FF00>Eve</color><size=300> with the Bat !", RichText.Strip(text));
         var red = RichText.Parse(text).Where(s => s.Color == new Color(1f, 0f, 0f)).Select(s => s.Text);
         Assert.Equal("3 Frags", string.Concat(red));
         var yellow = RichText.Parse(text).Where(s => s.Color == new Color(1f, 1f, 0f)).Select(s => s.Text);
@@ -192,9 +193,9 @@ public sealed class HudTests
     [Fact]
     public void Hide_EndsTheChainAndClearsBothKillTexts()
     {
-        using var run = MenuDriver.StartAtHome(moreFeedback: true);
+        using var run = TestMatch.Boot(before: TestMatch.MoreFeedback).Home();
         run.Game.state = States.Playing;
-        var hud = run.Hud();
+        var hud = run.Hud;
         hud.DisplayFragText("Bob");
         hud.DisplayFragText("Ann");
         run.Host.StepSeconds(0.4f);

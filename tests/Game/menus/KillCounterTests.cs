@@ -5,11 +5,11 @@ namespace ArenaBrawl.Tests.Game.Menus;
 [Collection("Game")]
 public sealed class KillCounterTests
 {
-    private static MenuKillCounter Open(GameRun run)
+    private static MenuKillCounter Open(TestMatch run)
     {
         var menu = run.Game.menuWin.Object.Find("MenuKillCounter")!.GetComponent<MenuKillCounter>()!;
         run.Game.state = States.Playing;
-        run.Fighters(true, false);
+        run.ArenaFighters(true, false);
         run.Game.state = States.Win;
         menu.Display();
         return menu;
@@ -18,7 +18,7 @@ public sealed class KillCounterTests
     [Fact]
     public void SetMenu_NotWon_PopsTheGauges_FillsTheNewOneToTheKills_AndSaysWhatIsLeft()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage("FR");
         var menu = Open(run);
         ZPBehaviour.PLAYER!.kills = 3;
@@ -41,7 +41,7 @@ public sealed class KillCounterTests
     [Fact]
     public void SetMenu_Won_EmptiesTheText_AndTheGoalStartsAgain()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var menu = Open(run);
         ZPBehaviour.PLAYER!.kills = 7;
 

@@ -8,22 +8,20 @@ public sealed class PowerScreenTests
     private const int Axe = 0;
     private const int Katana = 4;
 
-    private static MenuUnlockSpell Screen(GameRun run) => (MenuUnlockSpell)run.Game.menuWin.menuUnlockSpell!;
+    private static MenuUnlockSpell Screen(TestMatch run) => (MenuUnlockSpell)run.Game.menuWin.menuUnlockSpell!;
 
-    private static Weapon Weapon(GameRun run, int id) => run.Game.weaponsGeneration!.GetWeaponById(id)!;
+    private static Weapon Weapon(TestMatch run, int id) => run.Game.weaponsGeneration!.GetWeaponById(id)!;
 
-    private static void Kills(GameRun run, string weapon, int n)
+    private static void Kills(TestMatch run, string weapon, int n)
     {
         for (int i = 0; i < n; i++) run.Data.SetStats("KILLS", weapon);
     }
 
-    private static GameRun AtWin()
+    private static TestMatch AtWin() => TestMatch.Boot().With(run =>
     {
-        var run = GameRun.Start();
         run.Host.StepFrames(2);
         run.Game.state = ArenaBrawl.Game.States.Playing;
-        return run;
-    }
+    });
 
     [Fact]
     public void AddWeapon_ListsEachKindOnceWithItsCountFromBeforeItsFirstKill_AndSkipsUnlockedPowers()

@@ -13,11 +13,11 @@ public sealed class RankingTests
     [Fact]
     public void Rows_ShowTheBestFiveInScoreOrder_AndThePlayersRowOneGapBelowTheFifth()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
         panel.playerName = "You";
 
-        panel.UpdateRanking(MenuDriver.Entries(SevenFighters));
+        panel.UpdateRanking(TestMatch.Entries(SevenFighters));
 
         string[] shown = ["Bob", "Cid", "Dan", "Eve", "Fay"];
         var rows = panel.players;
@@ -40,11 +40,11 @@ public sealed class RankingTests
     [Fact]
     public void Rows_WithoutTheNameOfThePlayer_ShowOnlyTheBestFive()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
         panel.playerName = "Zed";
 
-        panel.UpdateRanking(MenuDriver.Entries(SevenFighters));
+        panel.UpdateRanking(TestMatch.Entries(SevenFighters));
 
         Assert.Equal(5, panel.players.Values.Count(r => r.Object.ActiveSelf));
         Assert.False(panel.players["You"].Object.ActiveSelf);
@@ -53,21 +53,21 @@ public sealed class RankingTests
     [Fact]
     public void HudShown_RankingAlwaysShowsThePlayersOwnName()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Data.SetUssername("Ziggy");
 
         run.Game.state = States.Playing;
 
-        Assert.Equal("Ziggy", run.Hud().uiScorePanel!.playerName);
+        Assert.Equal("Ziggy", run.Hud.uiScorePanel!.playerName);
     }
 
     [Fact]
     public void Rows_TwoFightersWithOneName_ShareOneRow()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
 
-        panel.UpdateRanking(MenuDriver.Entries(("Bob", 2f), ("Bob", 1f), ("Ann", 0f)));
+        panel.UpdateRanking(TestMatch.Entries(("Bob", 2f), ("Bob", 1f), ("Ann", 0f)));
 
         Assert.Equal(2, panel.players.Count);
         Assert.Equal(2, panel.Node.Children.Count(c => c.Object.Name.StartsWith("Row ")));
@@ -76,12 +76,12 @@ public sealed class RankingTests
     [Fact]
     public void Rows_OfFightersThatDied_StayButHide_UntilCleanDestroysThem()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
-        panel.UpdateRanking(MenuDriver.Entries(("Ann", 1f), ("Bob", 0f)));
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
+        panel.UpdateRanking(TestMatch.Entries(("Ann", 1f), ("Bob", 0f)));
         var bob = panel.players["Bob"];
 
-        panel.UpdateRanking(MenuDriver.Entries(("Ann", 1f)));
+        panel.UpdateRanking(TestMatch.Entries(("Ann", 1f)));
         Assert.False(bob.Object.ActiveSelf);
 
         panel.Clean();
@@ -94,9 +94,9 @@ public sealed class RankingTests
     [Fact]
     public void Row_NamedYou_ShowsTheTranslatedWord_AndItsBadgeInItsColour()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage("FR");
-        var panel = run.Hud().uiScorePanel!;
+        var panel = run.Hud.uiScorePanel!;
         var red = new Color(1f, 0f, 0f);
 
         panel.UpdateRanking([new UiScorePanel.PlayerData { name = "You", score = 0f, color = red }]);
@@ -109,10 +109,10 @@ public sealed class RankingTests
     [Fact]
     public void Row_ShowsANameWithMarkupAsWritten()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
 
-        panel.UpdateRanking(MenuDriver.Entries(("<color=#FF0000><size=200>Eve", 0f)));
+        panel.UpdateRanking(TestMatch.Entries(("<color=#FF0000><size=200>Eve", 0f)));
 
         var name = panel.players["<color=#FF0000><size=200>Eve"].textName!;
         Assert.False(name.RichText);
@@ -143,11 +143,11 @@ public sealed class RankingTests
     [Fact]
     public void Deathmatch_RowsShowKillsBesideASkull_InScoreOrder()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
-        var panel = run.Hud().uiScorePanel!;
+        var panel = run.Hud.uiScorePanel!;
 
-        panel.UpdateRanking(MenuDriver.Entries(("Ann", 2f), ("Bob", 31f)));
+        panel.UpdateRanking(TestMatch.Entries(("Ann", 2f), ("Bob", 31f)));
 
         var bob = panel.players["Bob"];
         Assert.Equal("31", bob.textRanking!.Content);
@@ -160,10 +160,10 @@ public sealed class RankingTests
     [Fact]
     public void Royal_RowsHideTheSkull_AndNarrowByPlace()
     {
-        using var run = MenuDriver.StartAtHome();
-        var panel = run.Hud().uiScorePanel!;
+        using var run = TestMatch.Boot().Home();
+        var panel = run.Hud.uiScorePanel!;
 
-        panel.UpdateRanking(MenuDriver.Entries(("Ann", 2f), ("Bob", 3f)));
+        panel.UpdateRanking(TestMatch.Entries(("Ann", 2f), ("Bob", 3f)));
 
         Assert.False(panel.players["Bob"].kill!.ActiveSelf);
         Assert.Equal(panel.defaultWidth, panel.players["Bob"].rt!.SizeDelta.X, 3);
@@ -173,9 +173,9 @@ public sealed class RankingTests
     [Fact]
     public void GetRank_WithNobodyAlive_AnswersFirstPlace()
     {
-        using var run = MenuDriver.StartAtHome();
-        run.Hud().datas.Clear();
+        using var run = TestMatch.Boot().Home();
+        run.Hud.datas.Clear();
 
-        Assert.Equal(1, run.Hud().uiScorePanel!.GetRank());
+        Assert.Equal(1, run.Hud.uiScorePanel!.GetRank());
     }
 }

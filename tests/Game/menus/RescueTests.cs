@@ -7,11 +7,11 @@ namespace ArenaBrawl.Tests.Game.Menus;
 public sealed class RescueTests
 {
     // The offer as the fighter's death opens it: the game frozen, then the offer shown.
-    private static (UIRescue Rescue, List<bool> Answers) Open(GameRun run)
+    private static (UIRescue Rescue, List<bool> Answers) Open(TestMatch run)
     {
         run.Game.state = States.Playing;
         var answers = new List<bool>();
-        var rescue = run.Hud().uiRescue!;
+        var rescue = run.Hud.uiRescue!;
         run.World.Time.TimeScale = 0f;
         rescue.Display(answers.Add);
         return (rescue, answers);
@@ -20,7 +20,7 @@ public sealed class RescueTests
     [Fact]
     public void Offer_WithNoAdReady_CannotBeAccepted_AndClosesAsARefusalAfter599Seconds()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
         Assert.Equal("5", rescue.tNumber!.Content);
         Assert.Equal(1f, rescue.iGauge!.FillAmount);
@@ -45,7 +45,7 @@ public sealed class RescueTests
     [Fact]
     public void Offer_CountdownStandsStillWhileAnAdIsOnScreen()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
         bool adShowing = false;
         rescue.adOnScreen = () => adShowing;
@@ -68,7 +68,7 @@ public sealed class RescueTests
     [InlineData(false)]
     public void Accept_TheRewardedAdsResultIsTheAnswer_AndTheCountdownWaitsForIt(bool rewarded)
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
         Action<bool>? pending = null;
         rescue.rewardedReady = () => true;
@@ -94,7 +94,7 @@ public sealed class RescueTests
     [Fact]
     public void Accept_WithTheBuildsAdService_FailsAtOnce_SoThePlayerDies()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
         rescue.rewardedReady = () => true;
         run.Host.StepFrames(1);
@@ -107,7 +107,7 @@ public sealed class RescueTests
     [Fact]
     public void NoThanks_ClosesAsARefusal()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (_, answers) = Open(run);
 
         run.Click("bNoThanks");
@@ -118,7 +118,7 @@ public sealed class RescueTests
     [Fact]
     public void LeavingPlayingWithTheOfferOpen_ClosesIt_RestoresTime_AndNeverAnswers()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
         Action<bool>? pending = null;
         rescue.rewardedReady = () => true;
@@ -143,7 +143,7 @@ public sealed class RescueTests
     [Fact]
     public void LateAdResult_OfAnEarlierOffer_DoesNotAnswerTheNextOne()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var (rescue, first) = Open(run);
         Action<bool>? pending = null;
         rescue.rewardedReady = () => true;

@@ -8,10 +8,10 @@ public sealed class RespawnTests
     [Fact]
     public void Countdown_Shows3Then2Then1_AndUnlocksTheButtonOncePast0()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        var respawn = run.Hud().menuRespawn!;
+        var respawn = run.Hud.menuRespawn!;
 
         respawn.Display();
         Assert.Equal("3", respawn.tTime!.Content);
@@ -32,9 +32,9 @@ public sealed class RespawnTests
     [Fact]
     public void RespawnButton_BeforeTheCountdownEnds_DoesNothing()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
-        var respawn = run.Hud().menuRespawn!;
+        var respawn = run.Hud.menuRespawn!;
         respawn.Display();
         run.Host.StepSeconds(1f);
 
@@ -46,9 +46,9 @@ public sealed class RespawnTests
     [Fact]
     public void RespawnButton_AfterTheCountdown_ClosesTheScreen()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
-        var respawn = run.Hud().menuRespawn!;
+        var respawn = run.Hud.menuRespawn!;
         respawn.Display();
         run.Host.StepSeconds(3.1f);
 

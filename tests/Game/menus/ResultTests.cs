@@ -7,21 +7,16 @@ namespace ArenaBrawl.Tests.Game.Menus;
 public sealed class ResultTests
 {
     // A ROYAL match played to its end with these fighters alive (fighter 0 is the player's).
-    private static GameRun EndRoyal(params bool[] alive)
-    {
-        var run = MenuDriver.StartAtHome();
-        EndAgain(run, alive);
-        return run;
-    }
+    private static TestMatch EndRoyal(params bool[] alive) => TestMatch.Boot().Home().With(run => EndAgain(run, alive));
 
-    private static void EndAgain(GameRun run, params bool[] alive)
+    private static void EndAgain(TestMatch run, params bool[] alive)
     {
         run.Game.state = States.Playing;
-        run.Fighters(alive);
+        run.ArenaFighters(alive);
         run.Game.state = States.Win;
     }
 
-    private static Sprite? Badge(GameRun run, int placing) => ZPBehaviour.RESOURCESMANAGER!.GetRankSprite(placing);
+    private static Sprite? Badge(TestMatch run, int placing) => ZPBehaviour.RESOURCESMANAGER!.GetRankSprite(placing);
 
     [Fact]
     public void Win_CountsPodiumAndFirstPlace_ShowsTheWinnersBadge_DrawsTheNextArena_ThenNext()
@@ -54,16 +49,16 @@ public sealed class ResultTests
     }
 
     [Fact]
-    public void Defeat_WithOneFighterLeft_CountsPodiumAndFirstPlace_ShowsBadge1_AndDrawsNoArena()
+    public void Defeat_WithOneFighterLeft_IsSecond_CountsThePodiumButNoFirstPlace_AndDrawsNoArena()
     {
         using var run = EndRoyal(false, true, false, false);
         var win = run.Game.menuWin;
         int arena = run.Game.mapRnd;
 
         run.Host.StepSeconds(1.1f);
-        Assert.Equal(1, win.menuRank!.placing);
-        Assert.Same(Badge(run, 1), win.menuRank.rank!.Sprite);
-        Assert.Equal((1, 1), (run.Data.GetStats("PODIUM", ""), run.Data.GetStats("TOP1", "")));
+        Assert.Equal(2, win.menuRank!.placing);
+        Assert.Same(Badge(run, 2), win.menuRank.rank!.Sprite);
+        Assert.Equal((1, 0), (run.Data.GetStats("PODIUM", ""), run.Data.GetStats("TOP1", "")));
         Assert.Equal("DEFEAT", win.menuRank.tCaption!.key);
 
         run.Host.StepSeconds(2.6f);
@@ -77,10 +72,10 @@ public sealed class ResultTests
     }
 
     [Theory]
-    [InlineData(new[] { false, true, true, true }, 3, 1)]
-    [InlineData(new[] { false, true, true, false }, 2, 1)]
-    [InlineData(new[] { false, false, false, false }, 1, 1)]   // the last two fell together
-    public void Defeat_PlacingIsTheNumberLeftAlive(bool[] alive, int placing, int podium)
+    [InlineData(new[] { false, true, true, true }, 4, 0)]
+    [InlineData(new[] { false, true, true, false }, 3, 1)]
+    [InlineData(new[] { false, false, false, false }, 2, 1)]   // the last two fell together: nobody won
+    public void Defeat_PlacingIsOneBehindTheFightersLeftAlive_AndNeverFirst(bool[] alive, int placing, int podium)
     {
         using var run = EndRoyal(alive);
 
@@ -88,7 +83,7 @@ public sealed class ResultTests
 
         Assert.Equal(placing, run.Game.menuWin.menuRank!.placing);
         Assert.Equal(podium, run.Data.GetStats("PODIUM", ""));
-        Assert.Equal(placing == 1 ? 1 : 0, run.Data.GetStats("TOP1", ""));
+        Assert.Equal(0, run.Data.GetStats("TOP1", ""));
     }
 
     [Fact]
@@ -102,7 +97,7 @@ public sealed class ResultTests
         Assert.True(win.shouldActiveFree);
 
         run.Host.StepSeconds(1.1f);
-        Assert.Equal(2, win.menuRank!.placing);
+        Assert.Equal(3, win.menuRank!.placing);                 // two rivals left: third
         run.Host.StepSeconds(3f);
         Assert.True(win.menuRandomMap!.Object.ActiveSelf);
         var drawn = win.mapIdEvent;
@@ -120,10 +115,10 @@ public sealed class ResultTests
     [Fact]
     public void Deathmatch_FirstInTheRankingAndAlive_GetsTheWinnersBadge_NoArenaIsDrawn_AndTheButtonSaysNext()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.gameMode = ArenaBrawl.Game.GameMode.DEATHMATCH;
         run.Game.state = States.Playing;
-        run.Fighters(true, true, true, true);
+        run.ArenaFighters(true, true, true, true);
         run.Game.state = States.Win;
         var win = run.Game.menuWin;
 
@@ -140,7 +135,7 @@ public sealed class ResultTests
     [InlineData(false, "Réessayer")]
     public void ButtonLabel_IsTranslated(bool won, string label)
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage("FR");
 
         EndAgain(run, won ? [true, false] : [false, true, true]);
@@ -151,12 +146,12 @@ public sealed class ResultTests
     [Fact]
     public void Draw_SpinsThroughTheIcons_AndLandsOnTheDrawnArena()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         var draw = run.Game.menuWin.menuRandomMap!;
         var icons = Enumerable.Range(0, 4).Select(i => new SpriteBuilder(4, 4).Build("Icon " + i)).ToArray();
         draw.iconMaps = icons;
         run.Game.state = States.Playing;
-        run.Fighters(true, false);
+        run.ArenaFighters(true, false);
         run.Game.state = States.Win;
         run.Game.menuWin.Display();
 

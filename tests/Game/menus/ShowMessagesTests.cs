@@ -8,7 +8,7 @@ public sealed class ShowMessagesTests
     [Fact]
     public void Praise_PopsTheTranslatedWordTilted_SettlesThenShrinksAway()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Root.i18nManager.SetLanguage("FR");
         run.Game.state = States.Playing;
         var messages = run.Game.showMessages!;
@@ -30,7 +30,7 @@ public sealed class ShowMessagesTests
     [Fact]
     public void Praise_ANewWordCutsTheLastOneShort()
     {
-        using var run = MenuDriver.StartAtHome();
+        using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
         var messages = run.Game.showMessages!;
         messages.ShowMessage("WOW");

@@ -8,7 +8,7 @@ public sealed class SkinScreenTests
     private const string LengthWarning = "Username must contain 1 to 10 characters";
     private const string ProfanityWarning = "No profanity allowed";
 
-    private static MenuSkins Open(GameRun run)
+    private static MenuSkins Open(TestMatch run)
     {
         run.Host.StepFrames(2);
         run.World.Input.RequestClick("bSkins");
@@ -19,21 +19,13 @@ public sealed class SkinScreenTests
     private static BSkinHat Hat(MenuSkins skins, int id) =>
         skins.Object.GetComponentsInChildren<BSkinHat>(includeInactive: true)[id];
 
-    [Theory]
-    [InlineData("Bob", null)]
-    [InlineData("B", null)]
-    [InlineData("Abcdefghij", null)]
-    [InlineData("", LengthWarning)]
-    [InlineData("Abcdefghijk", LengthWarning)]
-    [InlineData("shit", ProfanityWarning)]
-    [InlineData("ShitheadXXXXXXX", ProfanityWarning)]   // profanity is told before length
-    [InlineData("MrSHIT", ProfanityWarning)]            // the name is checked in lower case
-    public void TypedName_IsStoredOrRefusedWithItsWarning(string typed, string? warning)
+    // Opens the skins screen, clears the name field and types <paramref name="typed"/> as a player
+    // would, then presses Enter; answers the screen and the names it announced.
+    private static MenuSkins TypeName(TestMatch run, string typed, out List<string> announced)
     {
-        using var run = GameRun.Start();
         var skins = Open(run);
-        var announced = new List<string>();
-        skins.onPseudoChanged += announced.Add;
+        var heard = new List<string>();
+        skins.onPseudoChanged += heard.Add;
 
         run.World.Input.RequestClick("pseudoField");
         run.Host.StepFrames(1);
@@ -46,30 +38,51 @@ public sealed class SkinScreenTests
         run.Host.StepFrames(1);
         run.World.Input.TapKey(Key.Enter);
         run.Host.StepFrames(1);
+        announced = heard;
+        return skins;
+    }
 
-        if (warning is null)
-        {
-            Assert.Equal(typed, run.Data.GetUsername());
-            Assert.Equal([typed], announced);
-            Assert.Equal(0f, skins.tWarning!.Color.A);
-        }
-        else
-        {
-            Assert.Equal("You", run.Data.GetUsername());
-            Assert.Empty(announced);
-            Assert.Equal("You", skins.pseudoField!.Text);
-            Assert.Equal(warning, skins.tWarning!.Content);
-            run.Host.StepSeconds(1f);
-            Assert.InRange(skins.tWarning.Color.A, 0.95f, 1f);
-            run.Host.StepSeconds(1.1f);
-            Assert.Equal(0f, skins.tWarning.Color.A);
-        }
+    [Theory]
+    [InlineData("Bob")]
+    [InlineData("B")]
+    [InlineData("Abcdefghij")]
+    public void TypedName_OfOneToTenCleanCharacters_IsStoredAndAnnouncedWithNoWarning(string typed)
+    {
+        using var run = TestMatch.Boot();
+
+        var skins = TypeName(run, typed, out var announced);
+
+        Assert.Equal(typed, run.Data.GetUsername());
+        Assert.Equal([typed], announced);
+        Assert.Equal(0f, skins.tWarning!.Color.A);
+    }
+
+    [Theory]
+    [InlineData("", LengthWarning)]
+    [InlineData("Abcdefghijk", LengthWarning)]
+    [InlineData("shit", ProfanityWarning)]
+    [InlineData("ShitheadXXXXXXX", ProfanityWarning)]   // profanity is told before length
+    [InlineData("MrSHIT", ProfanityWarning)]            // the name is checked in lower case
+    public void TypedName_TooShortTooLongOrProfane_IsRefusedWithItsWarningShownForABitOverASecond(string typed, string warning)
+    {
+        using var run = TestMatch.Boot();
+
+        var skins = TypeName(run, typed, out var announced);
+
+        Assert.Equal("You", run.Data.GetUsername());
+        Assert.Empty(announced);
+        Assert.Equal("You", skins.pseudoField!.Text);
+        Assert.Equal(warning, skins.tWarning!.Content);
+        run.Host.StepSeconds(1f);
+        Assert.InRange(skins.tWarning.Color.A, 0.95f, 1f);
+        run.Host.StepSeconds(1.1f);
+        Assert.Equal(0f, skins.tWarning.Color.A);
     }
 
     [Fact]
     public void RefusedName_WarnsInTheCurrentLanguage()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Root.i18nManager.SetLanguage("FR");
         var skins = Open(run);
 
@@ -86,7 +99,7 @@ public sealed class SkinScreenTests
     [InlineData(4, 15, true)]
     public void KillQuest_UnlocksAtItsCountOnTheNextEntryIntoHome(int id, int kills, bool unlocked)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         var hat = Hat(skins, id);
         Assert.True(hat.iLock!.Object.ActiveSelf);
@@ -104,7 +117,7 @@ public sealed class SkinScreenTests
     [Fact]
     public void KillsWithAnotherWeapon_DoNotCountForAWeaponQuest()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         var katana = Hat(skins, 4);
         for (int i = 0; i < 30; i++) run.Data.SetStats("KILLS", "Axe");
@@ -123,7 +136,7 @@ public sealed class SkinScreenTests
     [InlineData(0, true, true)]     // the completed rating popup stands for forty first places
     public void FortyFirstPlacesHat_UnlocksByCountOrByTheRatingPopup(int firsts, bool rated, bool unlocked)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         var laurel = skins.Object.GetComponentsInChildren<BSkinHat>(includeInactive: true).Single(h => h.questCount == 40);
         for (int i = 0; i < firsts; i++) run.Data.SetStats("TOP1", "");
@@ -138,7 +151,7 @@ public sealed class SkinScreenTests
     [Fact]
     public void MetQuest_EquipsAtOnceAndIsPersistedAtTheNextEntryIntoHome()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         for (int i = 0; i < 10; i++) run.Data.SetStats("KILLS", "");
 
@@ -165,7 +178,7 @@ public sealed class SkinScreenTests
     [InlineData(3, 0, "FINISH FIRST 0/1 TIMES TO UNLOCK")]
     public void LockedHat_ShowsItsQuestAndIsNotEquipped(int id, int count, string quest)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         var hat = Hat(skins, id);
         for (int i = 0; i < count; i++) run.Data.SetStats(hat.quest == QuestType.KILL ? "KILLS" : "TOP1", hat.weaponQuest);
@@ -183,7 +196,7 @@ public sealed class SkinScreenTests
     [Fact]
     public void FreeHats_EquipAndTheNoHatEntryTakesTheHatOff()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
 
         run.World.Input.RequestClick("Hat1");
@@ -205,7 +218,7 @@ public sealed class SkinScreenTests
     [Fact]
     public void PageButtons_ShowOnePageAndDisableTheirOwnButton()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var skins = Open(run);
         Assert.True(skins.hatPages[0].ActiveSelf && !skins.hatPages[1].ActiveSelf);
 
@@ -228,7 +241,7 @@ public sealed class SkinScreenTests
     [Fact]
     public void ReopenedScreen_ShowsTheEquippedHatOnThePreview()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Data.SetPlayerHat(1);
         var skins = Open(run);
 

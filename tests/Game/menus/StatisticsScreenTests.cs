@@ -9,18 +9,18 @@ public sealed class StatisticsScreenTests
     private static readonly Color Green = Color.FromBytes(100, 255, 90);
     private static readonly Color Red = Color.FromBytes(255, 90, 100);
 
-    private static void Add(GameRun run, string stat, string weapon, int times)
+    private static void Add(TestMatch run, string stat, string weapon, int times)
     {
         for (int i = 0; i < times; i++) run.Data.SetStats(stat, weapon);
     }
 
-    private static int Id(GameRun run, string weapon) =>
+    private static int Id(TestMatch run, string weapon) =>
         run.Game.weaponsGeneration!.weapons.FindIndex(p => p.GetComponent<WeaponSocle>()!.weaponLabel == weapon);
 
     [Fact]
     public void Display_ShowsTotalsAndPerWeaponCounts_HighlightingTheFirstBestOfEach()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         Add(run, "KILLS", "", 12);
         Add(run, "KILLS", "Axe", 2);
@@ -50,7 +50,7 @@ public sealed class StatisticsScreenTests
     [Fact]
     public void Reopened_RecomputesAndMovesTheHighlight_TiesAtZeroGoToTheFirstWeapon()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         var stats = run.Game.menuHome.menuStatistiques!;
         Add(run, "KILLS", "Spear", 1);
@@ -71,7 +71,7 @@ public sealed class StatisticsScreenTests
     [Fact]
     public void Back_HidesTheStatisticsOnly_TheHomeScreenStays()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
         run.World.Input.RequestClick("bStats");
         run.Host.StepFrames(1);

@@ -10,7 +10,7 @@ public sealed class WholeLoopTests
     public void HomePlayWinResultPowersHome_PersistsTheLevelAndTheStatistics()
     {
         // The shipped arenas, with their real fighters.
-        using var run = GameRun.Start(regularArenas: 0, eventArenas: 0);
+        using var run = TestMatch.Boot(regularArenas: 0, eventArenas: 0);
         run.Host.StepFrames(2);
         for (int i = 0; i < CrossBow; i++) run.Click("bChooseWeapon");
         Assert.Equal(CrossBow, run.Game.startWeaponId);

@@ -8,9 +8,9 @@ public sealed class CatalogueTests
     [Fact]
     public void ArenaSeries_StopsAtTheFirstMissingNumber()
     {
-        using var run = GameRun.Start(regularArenas: 0, before: w =>
+        using var run = TestMatch.Boot(regularArenas: 0, before: w =>
         {
-            foreach (int i in new[] { 0, 1, 3 }) w.Resources.Register("Maps/Map" + i, TestArenas.Build(w, "Map" + i, 1));
+            foreach (int i in new[] { 0, 1, 3 }) w.Resources.Register("Maps/Map" + i, TestMatch.TestArena(w, "Map" + i, 1));
         });
 
         Assert.Equal(2, run.Game.resourcesManager.MapCount(false));
@@ -23,7 +23,7 @@ public sealed class CatalogueTests
     [Fact]
     public void GetTemplate_FirstEqualNameWinsAndAMissOrUnknownWeaponAnswersNone()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var catalogue = run.Game.resourcesManager;
         var first = run.World.CreateTemplate("Blood1");
         catalogue.templates =
@@ -45,7 +45,7 @@ public sealed class CatalogueTests
     {
         var clip = new AnimationClip("RunSwords", 1f);
         Weapon? held = null;
-        using var run = GameRun.Start(before: w =>
+        using var run = TestMatch.Boot(before: w =>
         {
             foreach (var (name, c) in new[] { ("Axe", new AnimationClip("RunAxe", 1f)), ("Katana", clip) })
             {
@@ -65,7 +65,7 @@ public sealed class CatalogueTests
     [Fact]
     public void ChildSearch_TakesTheFirstBranchThatHoldsAMatch()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var root = run.World.CreateObject("Rig");
         var deep = root.AddChild("Hips").AddChild("Spine").AddChild("mixamorig:Head");
         root.AddChild("mixamorig:Head");
@@ -79,7 +79,7 @@ public sealed class CatalogueTests
     [Fact]
     public void AddChildObject_KeepsTheNewChildAtTheWorldOrigin()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var parent = run.World.CreateObject("Parent");
         parent.Node.Position = new System.Numerics.Vector3(3, 1, -2);
         parent.Node.LocalScale = new System.Numerics.Vector3(2, 2, 2);
@@ -94,7 +94,7 @@ public sealed class CatalogueTests
     [Fact]
     public void JsonArrays_AndShuffles_BehaveAtTheirEdges()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         int[] numbers = [1, 2, 3, 4, 5, 6, 7, 8];
 
         Assert.Equal("[]", JsonUtilityArray.ToJson(Array.Empty<int>()));

@@ -18,7 +18,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void Values_OfEveryEncoding_RoundTripAcrossARestart()
     {
-        using (var run = GameRun.Start(_dataDir))
+        using (var run = TestMatch.Boot(_dataDir))
         {
             ADataManager.SetBool("flag", true);
             ADataManager.SetBool("off", false);
@@ -27,7 +27,7 @@ public sealed class DataStoreTests : IDisposable
             ADataManager.SetObject("record", new Record("axe", 3));
             ADataManager.SetObject("map", new Dictionary<string, double> { ["interUnityUS"] = 0.00004 });
         }
-        using var again = GameRun.Start(_dataDir);
+        using var again = TestMatch.Boot(_dataDir);
         Assert.True(ADataManager.GetBool("flag"));
         Assert.False(ADataManager.GetBool("off", true));
         Assert.True(ADataManager.GetBool("absent", true));
@@ -41,7 +41,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void Bool_StoredAsTwoByAnotherWriter_ReadsAsFalse()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.World.Prefs.SetInt(ADataManager.GetKey("VIBRATION"), 2);
 
         Assert.False(ADataManager.GetBool("VIBRATION", true));
@@ -51,7 +51,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void EveryKey_InTheSqliteFile_CarriesTheVersionSuffix()
     {
-        using (var run = GameRun.Start(_dataDir))
+        using (var run = TestMatch.Boot(_dataDir))
         {
             run.Host.StepFrames(1);
             run.Data.SetStats("KILLS", "Axe");
@@ -86,7 +86,7 @@ public sealed class DataStoreTests : IDisposable
     [MemberData(nameof(Awkward))]
     public void AwkwardKeysAndValues_RoundTripWithoutWarningAndLoseNothing(string key, string value)
     {
-        using (var run = GameRun.Start(_dataDir))
+        using (var run = TestMatch.Boot(_dataDir))
         {
             ADataManager.SetInt("before", 41);
             int warnings = run.Warnings.Count();
@@ -96,7 +96,7 @@ public sealed class DataStoreTests : IDisposable
 
             Assert.Equal(warnings, run.Warnings.Count());
         }
-        using var again = GameRun.Start(_dataDir);
+        using var again = TestMatch.Boot(_dataDir);
         Assert.Equal(value, ADataManager.GetString(key));
         Assert.Equal(new Record(value, 1), ADataManager.GetObject<Record>(key + "json"));
         Assert.Equal(41, ADataManager.GetInt("before"));
@@ -108,8 +108,7 @@ public sealed class DataStoreTests : IDisposable
         Directory.CreateDirectory(_dataDir);
         File.WriteAllText(Path.Combine(_dataDir, Prefs.FileName), "this is not a database, just text");
 
-        using var run = GameRun.Start(_dataDir);
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(_dataDir).Home();
 
         Assert.Single(run.Warnings, w => w.StartsWith("[Prefs]"));
         Assert.Equal(1, run.Session.LaunchCount);
@@ -120,7 +119,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void StoredJson_ThatIsNotValid_ReadsAsTheDefaultWithAWarningAndStaysStored()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         ADataManager.SetString(ZPDataManager.CAIRN_REVENUE, "{not json");
 
         Assert.Empty(run.Root.dataManager.GetCairnRevenue());
@@ -131,7 +130,7 @@ public sealed class DataStoreTests : IDisposable
     [Fact]
     public void ObjectThatCannotBeJson_KeepsThePreviousValueWithAWarning()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Root.dataManager.SetCairnRevenue(new Dictionary<string, double> { ["a"] = 0.5 });
 
         run.Root.dataManager.SetCairnRevenue(new Dictionary<string, double> { ["a"] = double.NaN });

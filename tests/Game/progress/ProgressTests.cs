@@ -6,7 +6,7 @@ public sealed class ProgressTests
     [Fact]
     public void FreshInstall_ReadsEveryDefault()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Data;
         var framework = run.Root.dataManager;
 
@@ -16,7 +16,8 @@ public sealed class ProgressTests
         Assert.Equal(0, data.GetStats("KILLS", ""));
         Assert.False(data.IsSpellUnlocked("Axe") || data.IsSkinUnlocked(1) || data.GetRatePopupSeen() || data.GetRatePopupDone());
         Assert.True(framework.GetVibration() && framework.GetSoundEffect() && framework.GetSoundMusic());
-        Assert.Equal((1f, 1f, "EN", ""), (framework.GetSoundEffectVolume(), framework.GetSoundMusicVolume(), framework.GetLanguage(), framework.GetPlayerSample()));
+        Assert.Equal((1f, 1f, "EN"), (framework.GetSoundEffectVolume(), framework.GetSoundMusicVolume(), framework.GetLanguage()));
+        Assert.Contains(framework.GetPlayerSample(), new[] { "1-control", "1-more-feedback", "1-throwing-bombs" });   // drawn once, of the shipped samples
         Assert.Empty(framework.GetCairnRevenue());
         Assert.False(framework.GetDebugWindowOpened());
     }
@@ -24,8 +25,7 @@ public sealed class ProgressTests
     [Fact]
     public void Levels_PrevStopsAtOneAndBothRedrawTheNextArena()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var draws = new HashSet<int>();
 
         for (int i = 0; i < 30; i++)
@@ -42,7 +42,7 @@ public sealed class ProgressTests
     [Fact]
     public void Stats_CountOverallAndPerWeapon()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         for (int i = 0; i < 2; i++)
         {
@@ -57,7 +57,7 @@ public sealed class ProgressTests
     [Fact]
     public void ImplicitUnlocks_AskingMarksTheDefaultsUnlocked()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         Assert.False(run.Data.IsUnlockWeapon("Axe"));
         Assert.False(run.Data.IsUnlockNumCharacter(3));
@@ -70,16 +70,26 @@ public sealed class ProgressTests
 
     [Theory]
     [InlineData("fuck, shit", "shitlord", false)]
-    [InlineData("fuck, shit", "SHITLORD", true)]      // the sheet match is case-sensitive; callers lower-case
+    [InlineData("fuck, shit", "SHITLORD", false)]     // capitals hide nothing
     [InlineData("fuck, shit", "friendly", true)]
     [InlineData("fuck, shit, ", "friendly", true)]    // empty pieces are dropped: an empty entry would be in every name
     [InlineData("fuck, , shit", "friendly", true)]
     [InlineData("fuck, , shit", "shitty", false)]
     [InlineData("fuck, shit\n", "shitty", false)]     // a line break at the end of the file is not part of the word
     [InlineData("", "friendly", true)]
+    [InlineData("puta, cunt", "Reputable", true)]     // a forbidden word inside another word is no forbidden word
+    [InlineData("puta, cunt", "Scunthorpe", true)]
+    [InlineData("puta, cunt", "la puta", false)]      // one of its words
+    [InlineData("fuck, shit", "BadShit", false)]      // words run together by capitals
+    [InlineData("fuck, shit", "Sh1t", false)]         // digits for letters
+    [InlineData("fuck, shit", "fuuuuck", false)]      // letters held
+    [InlineData("fuck, shit", "f.u.c.k", false)]      // letters spread out
+    [InlineData("fuck, shit", "F U C K", false)]
+    [InlineData("merde, salope", "Mérde", false)]     // accents
+    [InlineData("fuck, shit", "Shift", true)]
     public void CheckProfanity_FollowsTheSheet(string sheet, string name, bool allowed)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Data.profanitySheet = new TextAsset("sheet", sheet);
         run.Data.ProcessProfanityList();
 
@@ -89,7 +99,7 @@ public sealed class ProgressTests
     [Fact]
     public void ShippedProfanitySheet_HasOnlyNonEmptyLowerCaseEntries()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         var words = run.Data.profanityList;
         Assert.True(words.Count > 20);
@@ -101,7 +111,7 @@ public sealed class ProgressTests
     [Fact]
     public void SoundSwitches_EffectsFollowTheVolumeAndMusicDoesNot()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Root.dataManager;
         data.SetSoundEffectVolume(0f);
         data.SetSoundMusicVolume(0f);
@@ -115,7 +125,7 @@ public sealed class ProgressTests
     [Fact]
     public void Milestones_AreSentOncePerInstall()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var data = run.Root.dataManager;
 
         for (int i = 0; i < 11; i++) data.IncrementInterstitialsNb();

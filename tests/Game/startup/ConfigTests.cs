@@ -14,8 +14,7 @@ public sealed class ConfigTests
     [InlineData("{\"InterstitialInterval\": \"soon\"")]
     public void ConfigAsset_ThatIsNotAConfiguration_GivesOneTaggedWarningAndTheDefaults(string text)
     {
-        using var run = GameRun.Start(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH, text)));
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH, text))).Home();
 
         var config = run.Root.zpConfig;
         Assert.Single(run.Warnings, w => w.StartsWith("[Foundry][CONFIG] The configuration asset"));
@@ -29,7 +28,7 @@ public sealed class ConfigTests
     [Fact]
     public void ConfigAsset_WithNullsAndUnknownMembers_KeepsTheRestAndHasNoMissingTexts()
     {
-        using var run = GameRun.Start(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH,
+        using var run = TestMatch.Boot(before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH, new TextAsset(ZPConfig.RESOURCE_PATH,
             "{\"gameZpId\": null, \"ABSamples\": null, \"InterstitialInterval\": 45, \"activeLogs\": 3, \"futureField\": 1}")));
 
         var config = run.Root.zpConfig;
@@ -43,13 +42,14 @@ public sealed class ConfigTests
     [Fact]
     public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
 
         var config = run.Root.zpConfig;
         Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
         Assert.Equal("ArenaBrawl", config.Name);
+        Assert.Equal("http://127.0.0.1:5080/v", config.URL_DEV);
         var secrets = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
-            .Where(f => f.FieldType == typeof(string) && f.Name != nameof(ZPConfig.Name))
+            .Where(f => f.FieldType == typeof(string) && f.Name is not (nameof(ZPConfig.Name) or nameof(ZPConfig.applicationId) or nameof(ZPConfig.URL_DEV)))
             .Select(f => (f.Name, Value: (string)f.GetValue(config)!));
         Assert.All(secrets, s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
         Assert.Matches("^[0-9A-F]{32}$", config.deviceKey);

@@ -18,7 +18,7 @@ public sealed class LaunchMilestoneTests
     public void TwentiethLaunch_SendsItsEventOnceTheProvidersStart(int launchesBefore, bool sent)
     {
         RecordingProvider.Sent.Clear();
-        using var run = GameRun.Start(before: w =>
+        using var run = TestMatch.Boot(before: w =>
         {
             w.Prefs.SetInt("ZP_PLAYER_LAUNCH_COUNT1", launchesBefore);
             w.Resources.Register(ZPBootstrapper.ROOT_TEMPLATE_PATH, () =>

@@ -13,14 +13,14 @@ public sealed class LaunchTests : IDisposable
     [Fact]
     public void LaunchCounter_TwoRunsOnOneDataFolder_CountsOneThenTwo()
     {
-        using (var first = GameRun.Start(_dataDir))
+        using (var first = TestMatch.Boot(_dataDir))
         {
             Assert.Equal(0, first.Session.LaunchCount);
             first.Host.StepFrames(1);
             Assert.Equal(1, first.Session.LaunchCount);
             Assert.True(first.Root.IsFirstTimeAppLaunched());
         }
-        using var second = GameRun.Start(_dataDir);
+        using var second = TestMatch.Boot(_dataDir);
         second.Host.StepFrames(5);
         Assert.Equal(2, second.Session.LaunchCount);
         Assert.False(second.Root.IsFirstTimeAppLaunched());

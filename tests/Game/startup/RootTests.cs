@@ -8,7 +8,7 @@ public sealed class RootTests
     [Fact]
     public void Boot_RegistersEveryManagerAndKeepsTheRootAcrossSceneLoads()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var root = run.Root;
 
         Assert.Same(root, BaseManager.zpManager);
@@ -31,7 +31,7 @@ public sealed class RootTests
     [Fact]
     public void SecondRoot_FromABootstrapOrATemplateCopy_LeavesOnlyTheFirst()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var first = run.Root;
 
         ZPBootstrapper.Bootstrap(run.World);
@@ -49,7 +49,7 @@ public sealed class RootTests
     [InlineData(false, true, true)]
     public void OptionalLogs_OnlyTestBuildsKeepThem(bool developmentBuild, bool debugBuild, bool kept)
     {
-        using var run = GameRun.Start(options: new BootOptions { DevelopmentBuild = developmentBuild, DebugBuild = debugBuild },
+        using var run = TestMatch.Boot(options: new BootOptions { DevelopmentBuild = developmentBuild, DebugBuild = debugBuild },
             before: w => w.Resources.Register(ZPConfig.RESOURCE_PATH,
                 new TextAsset(ZPConfig.RESOURCE_PATH, "{\"activeLogs\": \"FDResourceLoad, FDRequests\", \"ABDebugLog\": true}")));
 
@@ -61,8 +61,7 @@ public sealed class RootTests
     [Fact]
     public void GameStartAndFinish_RepeatsAreIgnoredAndCountersMoveOncePerGame()
     {
-        using var run = GameRun.Start();
-        run.Host.StepFrames(1);
+        using var run = TestMatch.Boot().Home();
         var root = run.Root;
 
         root.OnGameFinished(true);
@@ -79,19 +78,21 @@ public sealed class RootTests
         Assert.Equal(5, root.currentLevel);
         Assert.True(root.dataManager.IsMmpEventSent("5_level_reached"));
         Assert.Equal(["zp_5_level_reached", "zp_level_finished"], AnalyticsSdk.LoggedEvents);
-        Assert.Contains(run.Lines, l => l.Message == "[Foundry] Game finished (WIN) {}");
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Equal(("WIN", "{}", 5), (game.status, game.data, game.level));
     }
 
     [Fact]
     public void GameFinish_WithAScoreThatIsNotJson_LogsAndReportsAnEmptyObject()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         run.Root.OnGameStarted(2);
 
         run.Root.OnGameFinished(false, float.NaN);
 
         Assert.Contains(run.Lines, l => l.Level == LogLevel.Error && l.Message == "Could not generate Json from the data given at the end of level 2");
-        Assert.Contains(run.Lines, l => l.Message == "[Foundry] Game finished (LOSE) {}");
+        var game = Assert.Single(run.Root.analyticsManager.GetSession().games);
+        Assert.Equal(("LOSE", "{}"), (game.status, game.data));
         Assert.False(run.Root.HasGameStarted);
     }
 }

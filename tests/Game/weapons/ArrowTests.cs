@@ -12,7 +12,7 @@ public sealed class ArrowTests
     [InlineData(true)]
     public void Arrow_FromTheCrossbow_LeavesItsShooterAlone_KillsTheBotItMeets_AndSticksInItUntilItShrinksAway(bool powered)
     {
-        using var field = ShotField.Start(bots: 1);
+        using var field = TestMatch.Shooting(bots: 1);
         var (player, bot) = (field.Player, field.Fighters[1]);
 
         var arrow = field.Fire(player, WeaponType.CrossBow, bot.Node.Position, powered);
@@ -37,8 +37,8 @@ public sealed class ArrowTests
     [InlineData(Layers.Default, "Untagged", true)]
     public void Arrow_MeetingAPanel_FliesThroughTheFloorLayerAndWeapons_SticksInAnythingElse(int layer, string tag, bool sticks)
     {
-        using var field = ShotField.Start(bots: 0);
-        var panel = field.World.CreateObject("Panel", field.Run.Game.map!.Object);
+        using var field = TestMatch.Shooting(bots: 0);
+        var panel = field.World.CreateObject("Panel", field.Game.map!.Object);
         panel.Layer = layer;
         panel.Tag = tag;
         panel.Node.Position = new Vector3(1f, 0.5f, 0f);
@@ -54,7 +54,7 @@ public sealed class ArrowTests
     [Fact]
     public void Arrows_ThatMeetInFlight_PassEachOther()
     {
-        using var field = ShotField.Start(bots: 0);
+        using var field = TestMatch.Shooting(bots: 0);
         var lane = new Vector3(0f, 0.3f, 3f);
 
         var east = field.Launch<Arrow>(WeaponType.CrossBow, null, lane - Vector3.UnitX, Vector3.UnitX);
@@ -64,6 +64,6 @@ public sealed class ArrowTests
         Assert.Same(field.Trash, east.Node.Parent);
         Assert.Same(field.Trash, west.Node.Parent);
         Assert.True(east.Node.Position.X > 1f && west.Node.Position.X < -1f);
-        Assert.DoesNotContain(field.Run.Lines, l => l.Message.StartsWith("Arrow.", StringComparison.Ordinal));
+        Assert.DoesNotContain(field.Lines, l => l.Message.StartsWith("Arrow.", StringComparison.Ordinal));
     }
 }

@@ -12,7 +12,7 @@ public sealed class BallTests
     [InlineData(2, false)]
     public void Ball_ItsFirstFighter_IsKnockedOutForTwoSecondsWhenItIsThePlayers_KilledWhenItIsABot(int victimIndex, bool survives)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var (shooter, victim) = (field.Fighters[1], field.Fighters[victimIndex]);
         var direction = Vector3.Normalize(victim.Node.Position - shooter.Node.Position);
 
@@ -41,7 +41,7 @@ public sealed class BallTests
     public void Ball_FromTheBat_LeavesItsShooterAlone_AndTheBotItKillsCountsForIt()
     {
         // A second bot keeps the match going, so that the player keeps control after the kill.
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var (player, bot) = (field.Player, field.Fighters[1]);
 
         var ball = field.Fire(player, WeaponType.Bat, bot.Node.Position);

@@ -9,33 +9,33 @@ public sealed class PropTests
 {
     private static readonly Vector3 PropAt = new(0f, 0f, -3f);
 
-    private static Destroyable Crate(WeaponField field)
+    private static Destroyable Crate(TestMatch field)
     {
         var template = field.World.Resources.Load<SceneObject>("Props/Crate")!;
-        var prop = field.World.Instantiate(template, PropAt, Quaternion.Identity, field.Run.Game.map!.Object).GetComponent<Destroyable>()!;
+        var prop = field.World.Instantiate(template, PropAt, Quaternion.Identity, field.Game.map!.Object).GetComponent<Destroyable>()!;
         field.Seconds(0.5f);
         return prop;
     }
 
     // Carries a weapon's collider through the prop, a little further every physics step, as a swing would.
-    private static void Sweep(WeaponField field, Weapon weapon)
+    private static void Sweep(TestMatch field, Weapon weapon)
     {
         var collider = weapon.Object.GetComponentInChildren<Collider>()!;
         for (float x = -0.8f; x <= 0.8f; x += 0.1f)
         {
             var reach = collider.Bounds.Center - weapon.Node.Position;
             weapon.Node.Position = PropAt + new Vector3(x, 0.2f, 0f) - reach;
-            field.Run.Host.AdvanceSteps(1);
+            field.Host.AdvanceSteps(1);
         }
     }
 
-    private static List<WeaponSocle> Dropped(WeaponField field) =>
-        field.Run.Game.trash!.Object.GetComponentsInChildren<WeaponSocle>(includeInactive: true).FindAll(s => !s.Object.IsDestroyQueued);
+    private static List<WeaponSocle> Dropped(TestMatch field) =>
+        field.Game.trash!.Object.GetComponentsInChildren<WeaponSocle>(includeInactive: true).FindAll(s => !s.Object.IsDestroyQueued);
 
     [Fact]
     public void Prop_ALyingWeaponPassesThrough_TheFirstHeldWeaponBreaksItOnceAndItDropsOnePedestal()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var prop = Crate(field);
         var lying = field.StandPedestal(WeaponType.Spear, new Vector3(2f, 0f, -3f)).weapon!;
 
@@ -43,7 +43,7 @@ public sealed class PropTests
         Assert.True(prop.canHit);
         Assert.Empty(Dropped(field));
 
-        var held = field.World.Instantiate(field.Run.Game.resourcesManager.GetWeapon(field.Kind(WeaponType.Axe))!);
+        var held = field.World.Instantiate(field.Game.resourcesManager.GetWeapon(field.Kind(WeaponType.Axe))!);
         held.SetCharacter(field.Player);
         held.Node.LocalScale = new Vector3(FighterTemplate.Scale);
         Sweep(field, held);
@@ -71,7 +71,7 @@ public sealed class PropTests
     [Fact]
     public void BrokenProp_SuppliesANewWeaponTimerSecondsAfterEveryPickUp_AndItsPedestalsGoWithTheArena()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var prop = Crate(field);
         prop.Shoot();
         field.Frames(1);
@@ -90,7 +90,7 @@ public sealed class PropTests
         }
 
         var last = Dropped(field)[0];
-        field.Run.Game.Reset();
+        field.Game.Reset();
         Assert.True(last.IsDestroyed);
         Assert.True(prop.IsDestroyed);
     }

@@ -10,7 +10,7 @@ public sealed class SawTests
     [Fact]
     public void Saw_RunsTheWayItsShooterFacesAtTenUnitsASecond_ThroughEveryBotOnItsWay()
     {
-        using var field = ShotField.Start(bots: 3);
+        using var field = TestMatch.Shooting(bots: 3);
         var (player, aside, first, second) = (field.Player, field.Fighters[1], field.Fighters[2], field.Fighters[3]);
         aside.Node.Position = new Vector3(0f, 0f, -4f);
 
@@ -32,8 +32,8 @@ public sealed class SawTests
     [Fact]
     public void Saw_MeetingAClimbableWall_ClimbsItAtTenUnitsASecondAndRunsOnOverTheTop()
     {
-        using var field = ShotField.Start(bots: 0);
-        var wall = field.World.CreateObject("Wall", field.Run.Game.map!.Object);
+        using var field = TestMatch.Shooting(bots: 0);
+        var wall = field.World.CreateObject("Wall", field.Game.map!.Object);
         wall.Tag = "Climbable";
         wall.Node.Position = new Vector3(2f, 0.4f, 0f);
         wall.AddComponent<BoxCollider>().Size = new Vector3(0.4f, 0.8f, 2f);

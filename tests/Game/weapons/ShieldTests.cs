@@ -8,17 +8,17 @@ namespace ArenaBrawl.Tests.Game.Weapons;
 public sealed class ShieldTests
 {
     // Frames of 1/60 s in which the player runs, its stick alternating between two headings.
-    private static void Steer(ShotField field, float a, float b, int frames)
+    private static void Steer(TestMatch field, float a, float b, int frames)
     {
         for (int i = 0; i < frames; i++)
         {
             Stick(field, i % 2 == 0 ? a : b);
-            field.Run.Host.StepFrames(1);
+            field.Host.StepFrames(1);
         }
     }
 
     // The stick direction whose heading is <paramref name="degrees"/> (down 0, right −90, left +90).
-    private static void Stick(ShotField field, float degrees)
+    private static void Stick(TestMatch field, float degrees)
     {
         float r = degrees * MathF.PI / 180f;
         field.World.Input.SetStick(new Vector2(-MathF.Sin(r), -MathF.Cos(r)));
@@ -32,7 +32,7 @@ public sealed class ShieldTests
         return fighter.GetWeapon() is { } w ? s / w.speedDelta : s;
     }
 
-    private static ShieldBehaviour Shield(ShotField field) => field.Weapons.Arm(field.Player, WeaponType.Shield).GetComponent<ShieldBehaviour>()!;
+    private static ShieldBehaviour Shield(TestMatch field) => field.Arm(field.Player, WeaponType.Shield).GetComponent<ShieldBehaviour>()!;
 
     [Theory]
     [InlineData(5f, -5f, true)]
@@ -42,9 +42,9 @@ public sealed class ShieldTests
     [InlineData(20f, 80f, false)]
     public void ShieldedPlayer_TurningByAtMostFortyFiveDegreesAFrame_GainsHalfAUnitOfSpeedASecond_ASharperTurnDropsItToHalf(float a, float b, bool grows)
     {
-        using var field = ShotField.Start(bots: 1);
+        using var field = TestMatch.Shooting(bots: 1);
         var shield = Shield(field);
-        field.Run.Host.StepFrames(1);
+        field.Host.StepFrames(1);
 
         Steer(field, a, b, 60);
 
@@ -55,17 +55,17 @@ public sealed class ShieldTests
     [Fact]
     public void ShieldedPlayer_SteeringSteadily_ReachesTheFullBoostOfTwoInThreeSeconds_OneSharpTurnOrAStopEndsIt()
     {
-        using var field = ShotField.Start(bots: 1);
+        using var field = TestMatch.Shooting(bots: 1);
         var shield = Shield(field);
-        field.Run.Host.StepFrames(1);
+        field.Host.StepFrames(1);
 
         for (int i = 0; i < 170; i++)
         {
             Stick(field, i * 0.5f);
-            field.Run.Host.StepFrames(1);
+            field.Host.StepFrames(1);
         }
         Assert.InRange(shield.boost, 1.9f, 2f);
-        field.Run.Host.StepFrames(20);
+        field.Host.StepFrames(20);
         Assert.Equal(2f, shield.boost);
         Assert.Equal(Character.INITIAL_SPEED + 2f, BaseSpeed(field.Player), 0.001f);
         Assert.Equal(Character.INITIAL_SPEED, BaseSpeed(field.Fighters[1]), 0.001f);
@@ -75,7 +75,7 @@ public sealed class ShieldTests
         Steer(field, 160f, 160f, 30);
         Assert.Equal(0.75f, shield.boost, 0.001f);
         field.World.Input.ReleaseStick();
-        field.Run.Host.StepFrames(1);
+        field.Host.StepFrames(1);
         Assert.Equal(0.5f, shield.boost);
     }
 
@@ -92,11 +92,11 @@ public sealed class ShieldTests
     [InlineData(Blow.BotsShieldSide, false)]
     public void Shield_ABlowThatComesIntoThePlayersShield_IsBlocked_ElsewhereOrOnABotsShieldItKills(Blow blow, bool survives)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         bool botHolds = blow == Blow.BotsShieldSide;
         var (holder, hitter) = botHolds ? (field.Fighters[1], field.Player) : (field.Player, field.Fighters[1]);
-        var shield = field.Weapons.Arm(holder, WeaponType.Shield);
-        var axe = field.Weapons.Arm(hitter, WeaponType.Axe);
+        var shield = field.Arm(holder, WeaponType.Shield);
+        var axe = field.Arm(hitter, WeaponType.Axe);
         field.Steps(2);
 
         var blade = axe.Object.GetComponentInChildren<Collider>()!.Bounds.Center;

@@ -18,9 +18,9 @@ public sealed class ShootableTests
     }
 
     // The spiked ball on a spot 2 m ahead of the player, as an arena hangs it; the player in its own colour.
-    private static Shootable Hang(ShotField field)
+    private static Shootable Hang(TestMatch field)
     {
-        var spot = field.World.CreateObject("Target0", field.Run.Game.map!.Object);
+        var spot = field.World.CreateObject("Target0", field.Game.map!.Object);
         spot.Node.Position = field.Player.Node.Position + new Vector3(0f, 0f, 2f);
         var ball = field.World.Instantiate(field.World.Resources.Load<SceneObject>("Shootable")!, spot).GetComponent<Shootable>()!;
         field.Player.infos.color = PlayerColor;
@@ -32,55 +32,70 @@ public sealed class ShootableTests
 
     private static Color Spikes(Shootable ball) => ball.pointe!.GetComponentInChildren<MeshRenderer>()!.Material.Color;
 
-    [Theory]
-    [InlineData(Source.HeldWeapon, true)]
-    [InlineData(Source.Arrow, true)]
-    [InlineData(Source.Ball, true)]
-    [InlineData(Source.DeadFightersWeapon, false)]
-    public void SpikedBall_TouchedByAFightersWeaponOrShot_IsLaunchedAlongThatFightersFacingInItsColour(Source source, bool arms)
+    // Hangs the ball (see Hang), touches it from <paramref name="source"/> and runs 20 steps;
+    // answers the ball, its spikes' colour and its centre from before the touch.
+    private static Shootable Touch(TestMatch field, Source source, out Color own, out Vector3 rest)
     {
-        using var field = ShotField.Start(bots: 2);
         var player = field.Player;
         var ball = Hang(field);
-        var own = Spikes(ball);
+        own = Spikes(ball);
         Assert.False(ball.canHit);
         Assert.Equal(Vector3.Zero, ball.pointe!.Node.LocalScale);
-        var rest = Centre(ball);
+        rest = Centre(ball);
 
         switch (source)
         {
             case Source.Arrow: field.Fire(player, WeaponType.CrossBow, rest); break;
             case Source.Ball: field.Fire(player, WeaponType.Bat, rest); break;
             default:
-                var axe = field.Weapons.Arm(player, WeaponType.Axe);
+                var axe = field.Arm(player, WeaponType.Axe);
                 field.Face(player, rest);
                 if (source == Source.DeadFightersWeapon) player.isAlive = false;
                 ball.Node.Position += axe.Object.GetComponentInChildren<Collider>()!.Bounds.Center - rest;
                 break;
         }
         field.Steps(20);
+        return ball;
+    }
 
-        Assert.Equal(arms, ball.canHit);
-        if (!arms)
-        {
-            Assert.Equal(-1, ball.id);
-            Assert.Equal(own, Spikes(ball));
-            return;
-        }
+    [Theory]
+    [InlineData(Source.HeldWeapon)]
+    [InlineData(Source.Arrow)]
+    [InlineData(Source.Ball)]
+    public void SpikedBall_TouchedByAFightersWeaponOrShot_IsLaunchedAlongThatFightersFacingInItsColour(Source source)
+    {
+        using var field = TestMatch.Shooting(bots: 2);
+        var player = field.Player;
+
+        var ball = Touch(field, source, out _, out var rest);
+
+        Assert.True(ball.canHit);
         Assert.Equal(player.id, ball.id);
         Assert.Same(player, ball.character);
         Assert.Equal(PlayerColor, Spikes(ball));
         var moved = Centre(ball) - rest;
         Assert.True(Vector3.Dot(Vector3.Normalize(moved with { Y = 0f }), player.Node.Forward) > 0.9f, $"launched along the player's facing: {moved}");
         field.Seconds(1f);
-        Assert.Equal(ball.pointsScale, ball.pointe.Node.LocalScale);
+        Assert.Equal(ball.pointsScale, ball.pointe!.Node.LocalScale);
         Assert.Equal(0.017f, ball.sphere!.Radius);
+    }
+
+    [Fact]
+    public void SpikedBall_TouchedByADeadFightersWeapon_StaysUnarmedInItsOwnColour()
+    {
+        using var field = TestMatch.Shooting(bots: 2);
+
+        var ball = Touch(field, Source.DeadFightersWeapon, out var own, out _);
+
+        Assert.False(ball.canHit);
+        Assert.Equal(-1, ball.id);
+        Assert.Equal(own, Spikes(ball));
     }
 
     [Fact]
     public void SpikedBall_Armed_NeverKillsItsArmingFighter_KillsAnyOtherThatRunsIntoIt_AndIsHarmlessAgainAfterFiveSeconds()
     {
-        using var field = ShotField.Start(bots: 3);
+        using var field = TestMatch.Shooting(bots: 3);
         var (player, bot, later) = (field.Player, field.Fighters[1], field.Fighters[2]);
         var ball = Hang(field);
         // Armed in place: a launch straight up, so that it lands back on its spot.
@@ -123,7 +138,7 @@ public sealed class ShootableTests
     [InlineData(false)]
     public void SpikedBall_InTheWaterOrFallenOutOfTheWorld_IsBackOnItsSpotDisarmedAtOnce(bool water)
     {
-        using var field = ShotField.Start(bots: 2);
+        using var field = TestMatch.Shooting(bots: 2);
         var ball = Hang(field);
         var spot = ball.Node.Parent!.Position;
         field.Fire(field.Player, WeaponType.CrossBow, Centre(ball));
@@ -134,7 +149,7 @@ public sealed class ShootableTests
         var away = new Vector3(6f, water ? 0.3f : -12f, 6f);
         if (water)
         {
-            var pool = field.World.CreateObject("Water", field.Run.Game.map!.Object);
+            var pool = field.World.CreateObject("Water", field.Game.map!.Object);
             pool.Tag = "Water";
             pool.Node.Position = away;
             var volume = pool.AddComponent<BoxCollider>();

@@ -15,19 +15,19 @@ public sealed class ShotContentTests
     [InlineData(WeaponType.SawThrower, typeof(Saw), null)]
     public void ShootingKind_FiresItsOwnShot_WithTheShotSoundItsNameCallsFor(WeaponType type, Type shotType, string? sound)
     {
-        using var field = ShotField.Start(bots: 0);
-        field.Weapons.TakeSounds();
+        using var field = TestMatch.Shooting(bots: 0);
+        field.TakeSounds();
 
         var shot = field.Fire(field.Player, type, new Vector3(0f, 0f, 5f));
 
         Assert.IsType(shotType, shot);
-        Assert.Equal(sound is null ? [] : [sound], field.Weapons.TakeSounds());
+        Assert.Equal(sound is null ? [] : [sound], field.TakeSounds());
     }
 
     [Fact]
     public void Catalogue_HoldsTheShotEffects_AndOnlyTheShieldCarriesTheShieldBehaviour()
     {
-        using var field = ShotField.Start(bots: 0);
+        using var field = TestMatch.Shooting(bots: 0);
         var catalogue = ZPBehaviour.RESOURCESMANAGER!;
 
         foreach (var name in new[] { ResourcesManager.SMALL_EXPLOSION_TEMPLATE, ResourcesManager.EXPLOSION_TEMPLATE, ResourcesManager.BLOCK_EFFECT })
@@ -38,6 +38,6 @@ public sealed class ShotContentTests
             var held = field.World.Resources.Load<SceneObject>("Weapons/" + type)!;
             Assert.Equal(type == WeaponType.Shield, held.GetComponent<ShieldBehaviour>() is not null);
         }
-        Assert.DoesNotContain(field.Run.Warnings, w => w.StartsWith("[Catalogue]", StringComparison.Ordinal));
+        Assert.DoesNotContain(field.Warnings, w => w.StartsWith("[Catalogue]", StringComparison.Ordinal));
     }
 }

@@ -15,10 +15,10 @@ public sealed class ShotLifetimeTests
     [InlineData(WeaponType.SawThrower, 5f, true)]
     public void Shot_ThatHitsNoFighter_IsGoneAtTheEndOfItsLifetime(WeaponType type, float lifetime, bool wall)
     {
-        using var field = ShotField.Start(bots: 0);
+        using var field = TestMatch.Shooting(bots: 0);
         if (wall)
         {
-            var block = field.World.CreateObject("Wall", field.Run.Game.map!.Object);
+            var block = field.World.CreateObject("Wall", field.Game.map!.Object);
             block.Node.Position = new Vector3(0f, 0.5f, 1.2f);
             block.AddComponent<BoxCollider>().Size = new Vector3(3f, 1f, 0.4f);
         }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using ArenaBrawl.Tests.Game.Match;
 using WeaponType = ArenaBrawl.Weapon.WeaponType;
 
 namespace ArenaBrawl.Tests.Game.Weapons;
@@ -17,9 +16,9 @@ public sealed class ShotMatchTests
     [Fact]
     public void ShippedArena_WithTargetSpots_HangsOneSpikedBallOnEachWhenItStarts()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         int index = ArenaWithTargets();
-        var map = RealArenas.Build(run, false, index);
+        var map = run.BuildArena(false, index);
         run.Host.StepFrames(2);
 
         var spots = map.shootablePos!.Children;
@@ -32,7 +31,7 @@ public sealed class ShotMatchTests
     [Fact]
     public void Shots_GoWithTheirMatch_AndTwentyMatchesLeaveNoMoreObjectsThanOne()
     {
-        using var run = RealArenas.Start();
+        using var run = TestMatch.Shipped();
         int index = ArenaWithTargets();
         var game = run.Game;
         // Pedestals draw weapon kinds of different sizes; without them the count compares what shots leave.

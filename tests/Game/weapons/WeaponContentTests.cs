@@ -23,7 +23,7 @@ public sealed class WeaponContentTests
     [InlineData(WeaponType.Scissor, "Scissor", "ScissorGrabbable", false)]
     public void EveryKind_HasItsHeldTemplateClipIconAndPedestal(WeaponType type, string soundKey, string pedestalName, bool shoots)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var supply = run.Game.weaponsGeneration!;
         var pedestal = supply.weapons[(int)type];
         var socle = pedestal.GetComponent<WeaponSocle>()!;
@@ -76,7 +76,7 @@ public sealed class WeaponContentTests
     [Fact]
     public void Catalogue_LoadsTheThirteenKindsAndTheCombatEffects_TheFighterCarriesItsWeaponEventsAndWinEffect()
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var catalogue = run.Game.resourcesManager;
 
         Assert.Equal(Enumerable.Range(0, 13).Select(i => (WeaponType)i),
@@ -100,7 +100,7 @@ public sealed class WeaponContentTests
     [InlineData("Vase")]
     public void EveryProp_HasItsModelSolidBoxAndHiddenPiecesAndDropsAnyKind(string name)
     {
-        using var run = GameRun.Start();
+        using var run = TestMatch.Boot();
         var prop = run.World.Resources.Load<SceneObject>("Props/" + name)!;
         var destroyable = prop.GetComponent<Destroyable>()!;
 

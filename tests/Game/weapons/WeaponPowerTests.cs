@@ -10,7 +10,7 @@ public sealed class WeaponPowerTests
     [Fact]
     public void PoweredHammer_DroppedEarly_GivesBackItsSpeedAndVanishesAtOnce()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var player = field.Player;
         var hammer = field.Arm(player, WeaponType.Hammer);
         float baseSpeed = player.GetSpeed();
@@ -29,7 +29,7 @@ public sealed class WeaponPowerTests
     [Fact]
     public void ActivePower_AgainWhileItRuns_DoesNotExtendIt()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var hammer = field.Arm(field.Player, WeaponType.Hammer);
         Assert.Equal(5f, hammer.powerCd);
 
@@ -52,7 +52,7 @@ public sealed class WeaponPowerTests
     [InlineData(WeaponType.Shield, 2f)]
     public void GrowingPower_GrowsTheStrikingPartForItsTimeThenShrinksIt(WeaponType type, float factor)
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var player = field.Player;
         var weapon = field.Arm(player, type);
         var part = weapon.partToScale!;
@@ -76,7 +76,7 @@ public sealed class WeaponPowerTests
     [InlineData(WeaponType.Mass)]
     public void SpeedPower_DoublesTheHoldersSpeedForItsTime(WeaponType type)
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var weapon = field.Arm(field.Player, type);
         float rest = weapon.speedDelta;
 
@@ -90,7 +90,7 @@ public sealed class WeaponPowerTests
     [Fact]
     public void KatanaPower_SpinsTheHolderOutOfControlForOneSecond()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var player = field.Player;
         field.Arm(player, WeaponType.Katana).ActivePower();
 
@@ -108,7 +108,7 @@ public sealed class WeaponPowerTests
     [InlineData(WeaponType.Bomb, 1f)]
     public void PoweredShots_AreTwiceAsLargeExceptBombs(WeaponType type, float poweredScale)
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var weapon = field.Arm(field.Player, type);
         weapon.projectile = field.World.CreateTemplate("Shot");
 
@@ -126,7 +126,7 @@ public sealed class WeaponPowerTests
     [Fact]
     public void ShootProjectile_OutsidePlaying_ShootsNothing()
     {
-        using var field = WeaponField.Start(play: false);
+        using var field = TestMatch.Armory(play: false);
         var bow = field.Arm(field.Player, WeaponType.CrossBow);
         bow.projectile = field.World.CreateTemplate("Arrow");
 
@@ -144,7 +144,7 @@ public sealed class WeaponPowerTests
     [InlineData("Saw", null)]
     public void ShootSound_IsChosenByTheShotsName_ForThePlayerOnly(string shot, string? sound)
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var mine = field.Arm(field.Player, WeaponType.CrossBow);
         var theirs = field.Arm(field.Bot, WeaponType.CrossBow);
         mine.projectile = theirs.projectile = field.World.CreateTemplate(shot);

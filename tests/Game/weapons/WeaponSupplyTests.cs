@@ -7,9 +7,9 @@ namespace ArenaBrawl.Tests.Game.Weapons;
 [Collection("Game")]
 public sealed class WeaponSupplyTests
 {
-    private static Node Spots(WeaponField field, int count)
+    private static Node Spots(TestMatch field, int count)
     {
-        var spots = field.World.CreateObject("WeaponSpots", field.Run.Game.map!.Object);
+        var spots = field.World.CreateObject("WeaponSpots", field.Game.map!.Object);
         for (int i = 0; i < count; i++) spots.AddChild("Spot" + i).Node.Position = new Vector3(-3f + 1.5f * i, 0f, 4f);
         return spots.Node;
     }
@@ -17,7 +17,7 @@ public sealed class WeaponSupplyTests
     [Fact]
     public void Init_PutsOneRandomPedestalOnEverySpotInSpotOrder()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var spots = Spots(field, 3);
         field.Supply.Reset();
         field.Supply.Init(spots);
@@ -35,7 +35,7 @@ public sealed class WeaponSupplyTests
     [Fact]
     public void TakenWeapon_ItsPedestalIsReplacedAfterItsTimer_OnePedestalPerSpotAndNoneDestroyedInTheList()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var spots = Spots(field, 3);
         field.Supply.Init(spots);
         var taken = field.Supply.GetWeaponSocles()[2];
@@ -59,7 +59,7 @@ public sealed class WeaponSupplyTests
     [Fact]
     public void Reset_DestroysEverythingOnTheSpotsAtOnceAndForgetsThePedestals()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var spots = Spots(field, 2);
         field.Supply.Init(spots);
         field.World.CreateObject("Litter", spots.GetChild(1).Object);
@@ -79,17 +79,17 @@ public sealed class WeaponSupplyTests
     [InlineData(WeaponType.Katana, "orange", "orange")]
     public void PedestalGlow_IsColouredByTheCopysName_PropsHaveTheShorterBlueList(WeaponType type, string onSpot, string fromProp)
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var template = field.PedestalTemplate(type);
         field.Supply.weapons = [template];
         field.Supply.Init(Spots(field, 1));
         var prop = field.World.Instantiate(field.World.Resources.Load<SceneObject>("Props/Crate")!, new Vector3(3f, 0f, -3f),
-            Quaternion.Identity, field.Run.Game.map!.Object).GetComponent<Destroyable>()!;
+            Quaternion.Identity, field.Game.map!.Object).GetComponent<Destroyable>()!;
         prop.weapons = [template];
         prop.GenerateWeapon();
 
         Assert.Equal(Expected(onSpot), Glow(field.Supply.GetWeaponSocles()[0].Object));
-        Assert.Equal(Expected(fromProp), Glow(field.Run.Game.trash!.Object.GetComponentInChildren<WeaponSocle>()!.Object));
+        Assert.Equal(Expected(fromProp), Glow(field.Game.trash!.Object.GetComponentInChildren<WeaponSocle>()!.Object));
     }
 
     private static (Color Start, Color End, Color Faint) Expected(string glow)
@@ -117,7 +117,7 @@ public sealed class WeaponSupplyTests
     [Fact]
     public void GetWeaponById_GivesAnInactiveCopyOfThatKindUnderTrashOnNoPedestal()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
 
         var bat = field.Supply.GetWeaponById((int)WeaponType.Bat)!;
         var any = field.Supply.GetRandomWeapon()!;
@@ -125,24 +125,24 @@ public sealed class WeaponSupplyTests
         foreach (var copy in new[] { bat, any })
         {
             Assert.False(copy.Object.ActiveSelf);
-            Assert.Same(field.Run.Game.trash, copy.Node.Parent);
+            Assert.Same(field.Game.trash, copy.Node.Parent);
             Assert.Null(copy.weaponSocle);
         }
         Assert.Equal(WeaponType.Bat, bat.weaponType);
         Assert.Null(field.Supply.GetWeaponById(13));
-        Assert.Contains(field.Run.Warnings, w => w.StartsWith("[WeaponsGeneration] No weapon: no weapon id 13"));
+        Assert.Contains(field.Warnings, w => w.StartsWith("[WeaponsGeneration] No weapon: no weapon id 13"));
     }
 
     [Fact]
     public void EveryShippedArena_AfterResetAndInit_HasAPedestalWithAWeaponOnEachOfItsSpots()
     {
-        using var run = Match.RealArenas.Start();
+        using var run = TestMatch.Shipped();
         var supply = run.Game.weaponsGeneration!;
         foreach (var (isEvent, count) in new[] { (false, ArenaCatalogue.Regular.Count), (true, ArenaCatalogue.Events.Count) })
         {
             for (int i = 0; i < count; i++)
             {
-                var spots = Match.RealArenas.Build(run, isEvent, i).weaponSpots!;
+                var spots = run.BuildArena(isEvent, i).weaponSpots!;
                 supply.Reset();
                 supply.Init(spots);
 

@@ -10,7 +10,7 @@ public sealed class WeaponTests
     [Fact]
     public void SetWeapon_BothHands_AddsTheLeftCopyFirstAndKeepsTheRightCopysAction()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var player = field.Player;
         var knife = field.Arm(player, WeaponType.Knife);
         Assert.Equal(new[] { player.handLeft, player.handRight }, player._weapons.Select(w => w.Node.Parent));
@@ -38,7 +38,7 @@ public sealed class WeaponTests
     [Fact]
     public void AttackClip_ReachingItsBlowWhileTheFighterRuns_ShootsThroughTheWeaponEvents()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var bow = field.Arm(field.Player, WeaponType.CrossBow);
         bow.projectile = field.World.CreateTemplate("Arrow");
         field.World.Input.SetStick(new Vector2(0f, -1f));
@@ -53,7 +53,7 @@ public sealed class WeaponTests
     [Fact]
     public void PickUp_FromAPedestal_TurnsTheColliderOffForTheFlightAndEquipsFreshCopiesAfterTheHandOver()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var socle = field.StandPedestal(WeaponType.Axe, new Vector3(0f, 0f, 1f));
         var lying = socle.weapon!;
         field.Frames(1);
@@ -82,7 +82,7 @@ public sealed class WeaponTests
     [Fact]
     public void Steal_HandOverOfAHeldCopy_CompletesSoTheThiefGetsControlBack()
     {
-        using var field = WeaponField.Start();
+        using var field = TestMatch.Armory();
         var victimsCopy = field.Arm(field.Bot, WeaponType.Spear);
         var thief = field.Player;
         field.Frames(1);

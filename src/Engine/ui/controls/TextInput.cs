@@ -92,10 +92,10 @@ public sealed partial class TextInput : Selectable, IPointerClickHandler
     /// <summary>Inserts text at the caret as typing would: cleaned, cut to the limit, change listeners run.</summary>
     public void Insert(string text)
     {
-        string clean = Clean(text);
+        string clean = TypedText.Clean(text);
         if (clean.Length == 0) return;
         int room = _limit > 0 ? Math.Max(0, _limit - _text.Length) : clean.Length;
-        clean = CutToLength(clean, room);
+        clean = TypedText.Clip(clean, room);
         if (clean.Length == 0) return;
         int at = Math.Clamp(CaretPosition, 0, _text.Length);
         CaretPosition = at + clean.Length;
@@ -137,7 +137,7 @@ public sealed partial class TextInput : Selectable, IPointerClickHandler
 
     private void Set(string? value, bool notify)
     {
-        string clean = CutToLength(Clean(value ?? ""), _limit > 0 ? _limit : int.MaxValue);
+        string clean = TypedText.Clip(TypedText.Clean(value ?? ""), _limit > 0 ? _limit : int.MaxValue);
         bool changed = clean != _text;
         _text = clean;
         CaretPosition = Math.Clamp(CaretPosition, 0, _text.Length);
@@ -153,33 +153,5 @@ public sealed partial class TextInput : Selectable, IPointerClickHandler
             TextComponent.Content = IsPassword ? new string(MaskCharacter, _text.Length) : _text;
         }
         if (Placeholder is not null) Placeholder.Enabled = _text.Length == 0;
-    }
-
-    private static string Clean(string text)
-    {
-        bool ok = true;
-        foreach (char c in text)
-        {
-            if (char.IsControl(c))
-            {
-                ok = false;
-                break;
-            }
-        }
-        if (ok) return text;
-        var sb = new System.Text.StringBuilder(text.Length);
-        foreach (char c in text)
-        {
-            if (!char.IsControl(c)) sb.Append(c);
-        }
-        return sb.ToString();
-    }
-
-    // Never leaves half of a surrogate pair at the end.
-    private static string CutToLength(string text, int length)
-    {
-        if (text.Length <= length) return text;
-        if (length > 0 && char.IsHighSurrogate(text[length - 1])) length--;
-        return text[..Math.Max(0, length)];
     }
 }

@@ -5,7 +5,7 @@ namespace ArenaBrawl.Engine;
 /// (through its <see cref="Graphic.RendererAlpha"/>, before the listeners run, so a listener may
 /// change it) and value-changed listeners get the new state.
 /// </summary>
-public sealed class Toggle : Selectable, IPointerClickHandler
+public class Toggle : Selectable, IPointerClickHandler
 {
     private bool _isOn = true;
 

@@ -10,6 +10,15 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 public sealed partial class UiSystem : EngineSystem
 {
+    private static readonly SystemPlace[] Stages =
+    [
+        new(SystemStage.Input, SystemOrder.InputInterface),
+        new(SystemStage.LateFrame, SystemOrder.LateFrameInterface),
+    ];
+
+    /// <inheritdoc />
+    protected internal override IReadOnlyList<SystemPlace> Places => Stages;
+
     private readonly List<Canvas> _canvases = new();
     private readonly List<Selectable> _selectables = new();
     private readonly List<UiDrawItem> _draw = new();

@@ -12,8 +12,9 @@ internal static partial class ArenaBuilder
     private const float SeaVolumeSize = 240f;
     private const float SeaVolumeDepth = 3f;
 
-    // Each pool: its basin floor (solid), its see-through surface and its water volume. An arena
-    // without a border also gets a volume over the whole sea, which catches fighters that run off.
+    // Each pool: its basin floor (solid), its see-through surface and its water volume. Every arena
+    // also gets a volume over the whole sea, which catches fighters that run off an arena without
+    // a border or fall into the surf between islands and sends them back to their start point.
     private static void BuildPools(Arena arena, SceneObject scenery)
     {
         var def = arena.Def;
@@ -50,7 +51,6 @@ internal static partial class ArenaBuilder
                 b.IsTrigger = true;
             }
         }
-        if (!def.NoBorder) return;
         var sea = Volume(arena, scenery, new Vector3(0f, SceneLook.SeaLevel - SeaVolumeDepth, 0f));
         sea.Name = "Sea";
         var box = sea.AddComponent<BoxCollider>();

@@ -5,7 +5,8 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
-/// template's nodes and clips, the <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
+/// template's nodes and clips (each copy's creation adds the motion, vitals and armory parts), the
+/// <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the
 /// <see cref="BonusBehaviour"/>, a navigation agent (off; the arena turns it on for bots), the
 /// off-screen marker, the landing dust, the win effect, the <see cref="WeaponEvents"/> that take the
 /// attack clips' blows on the animated model, and the "Character" layer on every part, so that no

@@ -4,8 +4,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The home screen's layout over the arena: the settings cog at the top right; at the bottom the
-/// skins tile, the start-weapon chooser and the statistics tile in a row above the play button.
+/// The home screen's layout over the arena: along the top the player's level, the mode choice and
+/// the settings cog; at the bottom the skins tile, the start-weapon chooser (its weapon named under
+/// its icon) and the statistics tile in a row above the play button.
 /// </summary>
 internal static class HomeScreen
 {
@@ -20,6 +21,18 @@ internal static class HomeScreen
         var bottom = new Vector2(0.5f, 0f);
         menu.bPlay = MenuStyle.PrimaryButton(layer, "bPlay", bottom, 820f, new Vector2(0f, 230f), "PLAY");
         menu.bSetting = MenuStyle.IconButton(layer, "bSetting", Vector2.One, 170f, new Vector2(-70f, -110f), ScreenIcons.Gear, MenuStyle.Accent);
+        var top = new Vector2(0.5f, 1f);
+        var level = MenuStyle.Pill(layer, "Level", new Vector2(0f, 1f), new Vector2(250f, 130f), new Vector2(160f, -110f), MenuStyle.HudPill);
+        menu.tLevel = MenuStyle.Plain(level.Object, "tLevel", new Vector2(0.5f), new Vector2(230f, 110f), Vector2.Zero, "", MenuStyle.CaptionSize,
+            MenuStyle.OnDark);
+        var mode = MenuStyle.Pill(layer, "bMode", top, new Vector2(460f, 180f), new Vector2(50f, -110f), MenuStyle.Surface);
+        var modeButton = mode.Object.AddComponent<Button>();
+        modeButton.TargetGraphic = mode;
+        menu.bMode = modeButton;
+        MenuStyle.Label(mode.Object, "Caption", top, new Vector2(400f, 50f), new Vector2(-20f, -45f), "MODE", MenuStyle.SmallSize, MenuStyle.InkMuted);
+        menu.tMode = MenuStyle.Label(mode.Object, "tMode", top, new Vector2(340f, 70f), new Vector2(-26f, -112f), "ROYAL",
+            MenuStyle.CaptionSize, MenuStyle.Ink);
+        MenuStyle.Icon(mode.Object, "Next", new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-50f, 0f), ScreenIcons.Cycle, MenuStyle.Accent);
 
         menu.bSkins = Tile(layer, "bSkins", new Vector2(-(ChooserSide + TileSide) / 2f - 60f, RowY + 40f), ScreenIcons.Shirt, "SKINS", MenuStyle.Warm);
         menu.bStats = Tile(layer, "bStats", new Vector2((ChooserSide + TileSide) / 2f + 60f, RowY + 40f), ScreenIcons.Chart, "STATS", MenuStyle.Accent);
@@ -31,7 +44,9 @@ internal static class HomeScreen
         menu.bChooseWeapon = button;
         MenuStyle.Label(chooser, "Caption", new Vector2(0.5f, 1f), new Vector2(ChooserSide - 40f, 80f), new Vector2(0f, -60f), "START WEAPON",
             MenuStyle.SmallSize, MenuStyle.InkMuted);
-        menu.iStartWeapon = MenuStyle.Icon(chooser, "iStartWeapon", new Vector2(0.5f), new Vector2(190f, 190f), new Vector2(0f, -28f), firstWeapon);
+        menu.iStartWeapon = MenuStyle.Icon(chooser, "iStartWeapon", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, -14f), firstWeapon);
+        menu.tStartWeapon = MenuStyle.Label(chooser, "tStartWeapon", new Vector2(0.5f, 0f), new Vector2(ChooserSide - 60f, 64f), new Vector2(0f, 56f), "AXE",
+            MenuStyle.SmallSize, MenuStyle.Ink);
         MenuStyle.Icon(chooser, "Next", Vector2.One, new Vector2(64f, 64f), new Vector2(-26f, -330f + 40f), ScreenIcons.Cycle, MenuStyle.Accent);
     }
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
-using static ArenaBrawl.Weapon;
 
 namespace ArenaBrawl;
 
@@ -33,17 +32,11 @@ internal static class ShotTemplates
     private const float BallRadius = 0.3f;
     private const float SawRadius = 0.28f;
 
-    /// <summary>Gives <paramref name="weapon"/> (a held template) its shot, or the shield its behaviour.</summary>
-    public static void Equip(World world, Weapon weapon, WeaponPalette palette)
+    /// <summary>Gives <paramref name="weapon"/> (a held template of <paramref name="kind"/>) its shot, or the blocking kind its behaviour.</summary>
+    public static void Equip(World world, Weapon weapon, WeaponKind kind, WeaponPalette palette)
     {
-        switch (weapon.weaponType)
-        {
-            case WeaponType.CrossBow: weapon.projectile = Arrow(world, palette); break;
-            case WeaponType.Bat: weapon.projectile = Ball(world, palette); break;
-            case WeaponType.Bomb: weapon.projectile = Bomb(world, palette); break;
-            case WeaponType.SawThrower: weapon.projectile = Saw(world, palette); break;
-            case WeaponType.Shield: weapon.Object.AddComponent<ShieldBehaviour>(); break;
-        }
+        if (kind.Shot is { } shot) weapon.projectile = shot(world, palette);
+        if (kind.Blocks) weapon.Object.AddComponent<ShieldBehaviour>();
     }
 
     public static SceneObject Arrow(World world, WeaponPalette p)

@@ -60,7 +60,7 @@ public static class WeaponContent
             foreach (var kind in WeaponKinds.All)
             {
                 var clip = WeaponClips.Build(kind.Motion, kind.SoundKey, kind.ClipLength, kind.BlowAt);
-                var icon = WeaponIcons.Build(kind.Type, kind.Name + "Icon");
+                var icon = WeaponIcons.Build(kind.Icon, kind.Name + "Icon");
                 Clips.Add(clip);
                 Held.Add(WeaponTemplates.Held(world, kind, clip, icon, palette));
                 Pedestals.Add(WeaponTemplates.Pedestal(world, kind, clip, icon, palette));

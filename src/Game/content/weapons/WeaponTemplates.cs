@@ -45,7 +45,7 @@ internal static class WeaponTemplates
         AddBody(root);
         var weapon = root.AddComponent<Weapon>();
         Fill(weapon, kind, clip, icon);
-        ShotTemplates.Equip(world, weapon, palette);
+        ShotTemplates.Equip(world, weapon, kind, palette);
         var modelObject = root.AddChild("Model");
         modelObject.Node.LocalScale = new Vector3(HeldScale);
         var model = new WeaponModel(modelObject, palette, collider: true);

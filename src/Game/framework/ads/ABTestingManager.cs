@@ -27,7 +27,8 @@ public sealed class ABTestingManager : BaseManager
         GenerateSample();
         _sample = GetSample();
         var config = Root.zpConfig;
-        if (ZPManager.IsTestBuild() && config.ABForcedSample.Length > 0) _sample = ConvertSample(config.ABForcedSample);
+        string forced = GameStatics.Options.ForcedSample ?? config.ABForcedSample;
+        if (ZPManager.IsTestBuild() && forced.Length > 0) _sample = ConvertSample(forced);
         return _sample;
     }
 
@@ -69,18 +70,18 @@ public sealed class ABTestingManager : BaseManager
     public void GenerateSample()
     {
         if (IsSample()) return;
-        var samples = GetABSamples();
-        float r = World.Random.NextFloat();
-        string chosen = "";
+        SetSample(PickSample(GetABSamples(), World.Random.NextFloat()));
+    }
+
+    /// <summary>The sample a draw <paramref name="r"/> in [0, 1] falls on, equal shares in order; "" when none (no samples, or r at the very top).</summary>
+    public static string PickSample(string[] samples, float r)
+    {
+        float share = 1f / samples.Length;
         for (int i = 0; i < samples.Length; i++)
         {
-            if (r < GetABPercent() * (i + 1))
-            {
-                chosen = samples[i];
-                break;
-            }
+            if (r < share * (i + 1)) return samples[i];
         }
-        SetSample(chosen);
+        return "";
     }
 
     /// <summary>Stores <paramref name="sample"/>, or deletes the stored sample when none is given.</summary>

@@ -17,6 +17,12 @@ public sealed class AdsManager : BaseManager
         else config.LogWarning("[Ads] not init");
     }
 
+    /// <summary>The publisher's privacy-policy page, opened by <see cref="DisplayGDPR"/>.</summary>
+    public static readonly string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
+
+    /// <summary>When 0 or more, the interstitial interval in seconds in place of the configured one (the debug window sets it).</summary>
+    public float delayInterstitialOverride = -1f;
+
     // Set while a full-screen ad is open; with no ad SDK only tests open one.
     private bool _fullScreenAdVisible;
 
@@ -51,6 +57,9 @@ public sealed class AdsManager : BaseManager
 
     /// <summary>Hides or shows the banner; with no ad SDK there is no banner.</summary>
     public void HideBanner(bool hide) => Root.zpConfig.LogWarning("[Ads] not init");
+
+    /// <summary>The settings window's data-privacy button: with no consent dialog to show, opens the privacy-policy page.</summary>
+    public void DisplayGDPR() => WebPage.Open(DATA_PRIVACY_URL, "[Foundry - Ads] ");
 
     private void RunCallback(Action? action)
     {

@@ -23,6 +23,12 @@ public sealed class MmpManager : BaseManager
         if (root.zpConfig.MmpAttribution && attributionSdkManager is not null) _mmps.Add(attributionSdkManager);
     }
 
+    /// <summary>The attribution record of the analytics session: the attribution provider's, or an empty one without it.</summary>
+    public AnalyticsManager.AttributionData GetAttributionData() =>
+        (attributionSdkManager as AttributionSdkManager)?.attributionData ?? _noAttribution;
+
+    private readonly AnalyticsManager.AttributionData _noAttribution = new();
+
     /// <summary>True once the providers have started.</summary>
     public bool IsInit() => _isInit;
 

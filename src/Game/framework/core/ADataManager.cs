@@ -42,6 +42,12 @@ public static class ADataManager
     /// <summary>The int under the key, or <paramref name="defaultValue"/>.</summary>
     public static int GetInt(string key, int defaultValue = 0) => Store.GetInt(GetKey(key), defaultValue);
 
+    /// <summary>
+    /// One more than <paramref name="count"/>, stopping at <see cref="int.MaxValue"/>: a level or a
+    /// counter that has reached it stays there rather than wrapping to a negative number.
+    /// </summary>
+    public static int Increment(int count) => count == int.MaxValue ? count : count + 1;
+
     /// <summary>Stores an int.</summary>
     public static void SetInt(string key, int value) => Store.SetInt(GetKey(key), value);
 

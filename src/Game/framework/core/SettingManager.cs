@@ -26,7 +26,7 @@ public sealed class SettingManager : BaseManager
             return;
         }
         var copy = World.Instantiate(template, Object);
-        settingsWindow = copy.GetComponent<SettingsWindow>();
+        settingsWindow = copy.GetComponentInChildren<SettingsWindow>(includeInactive: true);
         if (settingsWindow is null)
         {
             World.Log.Error($"[Foundry] The settings window template '{template.Name}' has no SettingsWindow.");

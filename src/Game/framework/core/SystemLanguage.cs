@@ -4,7 +4,7 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// The device's language as the localisation's two-letter codes: reading it from the process
-/// (the <c>LANG</c> locale, else the UI culture) and mapping a locale or culture name such as
+/// (the locale of messages, else the UI culture) and mapping a locale or culture name such as
 /// "ca_ES.UTF-8", "pt-BR" or "sr@latin" to the table code of its language.
 /// </summary>
 public static class SystemLanguage
@@ -24,14 +24,25 @@ public static class SystemLanguage
     };
 
     /// <summary>
-    /// The process's language: the <c>LANG</c> environment variable when it is set, else the name
+    /// The process's language: the locale of messages as POSIX orders it, the first of
+    /// <c>LC_ALL</c>, <c>LC_MESSAGES</c> and <c>LANG</c> that is set and not empty, else the name
     /// of the current UI culture (empty for the invariant culture).
     /// </summary>
-    public static string Read()
+    public static string Read() => Read(Environment.GetEnvironmentVariable);
+
+    /// <summary><see cref="Read()"/> with the environment read through <paramref name="environment"/>.</summary>
+    public static string Read(Func<string, string?> environment)
     {
-        string? lang = Environment.GetEnvironmentVariable("LANG");
-        return string.IsNullOrWhiteSpace(lang) ? CultureInfo.CurrentUICulture.Name : lang;
+        ArgumentNullException.ThrowIfNull(environment);
+        foreach (string name in LocaleVariables)
+        {
+            string? locale = environment(name);
+            if (!string.IsNullOrWhiteSpace(locale)) return locale;
+        }
+        return CultureInfo.CurrentUICulture.Name;
     }
+
+    private static readonly string[] LocaleVariables = ["LC_ALL", "LC_MESSAGES", "LANG"];
 
     /// <summary>
     /// The table code of a locale or culture name: its language part (before any '_', '-', '.' or

@@ -22,6 +22,15 @@ public sealed class ZPConfig
     private const string DeviceKeyKey = "ZP_DEVICE_KEY";
 
     public string gameZpId = "";
+    public string applicationId = "com.arenabrawl.desktop";
+    public string URL_PROD = "";
+    public string URL_DEV = "http://127.0.0.1:5080/v";
+
+    /// <summary>The code that unlocks the debug window on a device; an empty code unlocks nothing.</summary>
+    public string debugUnlockCode = "";
+
+    /// <summary>The store page a high rating opens (an http or https address); empty just thanks the player.</summary>
+    public string storePageUrl = "";
     public bool Vibration;
     public bool VibrationDebugLog;
     public bool SoundEffect;

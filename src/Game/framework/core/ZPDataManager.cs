@@ -51,13 +51,13 @@ public sealed class ZPDataManager : BaseManager
 
     public void SetPlayerLaunchCount(int count) => ADataManager.SetInt(PLAYER_LAUNCH_COUNT, count);
 
-    public void IncrementPlayerLaunchCount() => SetPlayerLaunchCount(GetPlayerLaunchCount() + 1);
+    public void IncrementPlayerLaunchCount() => SetPlayerLaunchCount(ADataManager.Increment(GetPlayerLaunchCount()));
 
     public int GetPlayerLaunchCount() => ADataManager.GetInt(PLAYER_LAUNCH_COUNT);
 
     public void SetPlayerGameCount(int count) => ADataManager.SetInt(PLAYER_GAME_COUNT, count);
 
-    public void IncrementPlayerGameCount() => SetPlayerGameCount(GetPlayerGameCount() + 1);
+    public void IncrementPlayerGameCount() => SetPlayerGameCount(ADataManager.Increment(GetPlayerGameCount()));
 
     public int GetPlayerGameCount() => ADataManager.GetInt(PLAYER_GAME_COUNT);
 
@@ -115,7 +115,7 @@ public sealed class ZPDataManager : BaseManager
 
     public void IncrementInterstitialsNb()
     {
-        int value = GetInterstitialsNb() + 1;
+        int value = ADataManager.Increment(GetInterstitialsNb());
         ADataManager.SetInt(INTERSTITIALS_NB, value);
         CheckMmpEvent(value, _interstitialsWatchedMilestones, "_interstitials_watched");
     }
@@ -124,7 +124,7 @@ public sealed class ZPDataManager : BaseManager
 
     public void IncrementRewardedsNb()
     {
-        int value = GetRewardedsNb() + 1;
+        int value = ADataManager.Increment(GetRewardedsNb());
         ADataManager.SetInt(REWARDEDS_NB, value);
         CheckMmpEvent(value, _rewardedsWatchedMilestones, "_rewardeds_watched");
     }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
@@ -120,6 +121,12 @@ public sealed class ZPManager : BaseManager
     /// <summary>The game reports the end of the game, with its score as the data.</summary>
     public void OnGameFinished(bool levelComplete, float score) => Finish(levelComplete, new ScoreData(score));
 
+    /// <summary>The game reports the end of a ranked game (DEATHMATCH): its score and the player's place.</summary>
+    public void OnGameFinished(bool levelComplete, float score, int place) => Finish(levelComplete, new ScoreData(score) { place = place });
+
+    /// <summary>The game reports a game left before its end: a loss whose data says it was abandoned.</summary>
+    public void OnGameAbandoned(float score) => Finish(false, new ScoreData(score) { abandoned = true });
+
     /// <summary>The game reports the end of the game with no data ("{}").</summary>
     public void OnGameFinished(bool levelComplete) => Finish(levelComplete, null);
 
@@ -143,5 +150,12 @@ public sealed class ZPManager : BaseManager
         dataManager.IncrementLevelPlayed(_currentLevel, levelComplete);
     }
 
-    private sealed record ScoreData(float score);
+    private sealed record ScoreData(float score)
+    {
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public int? place { get; init; }
+
+        [JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)]
+        public bool? abandoned { get; init; }
+    }
 }

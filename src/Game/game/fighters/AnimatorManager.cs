@@ -3,9 +3,10 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The fighter's animation controller wrapper: a per-fighter overriding copy of the controller, so
-/// that clip slots can be replaced for one fighter, and the legs layer, which is on exactly while a
-/// "Run" clip plays.
+/// The fighter's animation: a per-fighter overriding copy of the controller, so that clip slots can
+/// be replaced for one fighter; the legs layer, which is on exactly while a "Run" clip plays; the
+/// parameters, triggers and states the fighter's other parts drive; and which clips let the fighter
+/// take a new heading. On a fighter with no controller every call does nothing.
 /// </summary>
 public sealed class AnimatorManager : ZPBehaviour
 {
@@ -60,4 +61,48 @@ public sealed class AnimatorManager : ZPBehaviour
     {
         if (animator is not null) animator.Enabled = enabled;
     }
+
+    /// <summary>Puts the unarmed clip in the "Attack" slot and the legs clip in the "RunLegs" slot (the fighter's first frame).</summary>
+    public void SetDefaultClips(AnimationClip? walkClip, AnimationClip? legsClip)
+    {
+        ChangeClip("Attack", walkClip);
+        ChangeClip("RunLegs", legsClip);
+    }
+
+    /// <summary>Plays the controller state <paramref name="state"/> at once.</summary>
+    public void PlayAnimation(string state) => animator?.Play(state);
+
+    /// <summary>Sets a bool parameter; "Climbing" also sets the playback speed (1.5 on, 1 off).</summary>
+    public void SetAnimationBool(string name, bool value)
+    {
+        if (name == "Climbing") SetAnimationSpeed(value ? 1.5f : 1f);
+        PlayBool(name, value);
+    }
+
+    /// <summary>Fires the trigger <paramref name="name"/>.</summary>
+    public void SetAnimationTrigger(string name) => PlayTrigger(Animator.StringToHash(name));
+
+    /// <summary>Sets the float parameter <paramref name="name"/>.</summary>
+    public void SetAnimationFloat(string name, float value) => animator?.SetFloat(name, value);
+
+    /// <summary>Sets the controller's playback speed (1 = as authored).</summary>
+    public void SetAnimationSpeed(float value)
+    {
+        if (animator is not null) animator.Speed = value;
+    }
+
+    /// <summary>Puts <paramref name="clip"/> in the "RunLegs" and "Attack" slots (the roller of the speed bonus).</summary>
+    public void ChangeLegs(AnimationClip? clip)
+    {
+        ChangeClip("RunLegs", clip);
+        ChangeClip("Attack", clip);
+    }
+
+    /// <summary>
+    /// A fighter with no controller takes every heading; one with a controller only while it runs,
+    /// jumps, falls or changes weapon, so that an attack or a knock-out keeps its heading.
+    /// </summary>
+    public bool CanTakeHeading() =>
+        animator is null || IsCurrentClipStartWIth("Run") || IsCurrentClipStartWIth("NewWeapon")
+        || IsCurrentClipStartWIth("Jump") || IsCurrentClipStartWIth("Falling");
 }

@@ -5,10 +5,12 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// A fighter: the player's and every bot's. It runs along a heading given by the joystick, turns,
-/// stays inside the arena, falls and lands, jumps, can be thrown onto a spot, and returns to its
-/// start point from the water. The arena's generator creates it at a start point, colours and
-/// names it; the match state hands it control.
+/// A fighter: the player's and every bot's. The arena's generator creates it at a start point,
+/// colours and names it; the match state hands it control. It is the face the rest of the game
+/// calls; the behaviour lives in its parts on the same object, each owning its state: the
+/// <see cref="motion"/> (run, turn, floor, falls, jumps, water), the <see cref="vitals"/> (hits,
+/// knock-outs, invincibility, death, respawn), the <see cref="armory"/> (weapons and their powers)
+/// and the <see cref="animation"/>. Its hooks call the parts in a fixed order.
 /// </summary>
 public sealed partial class Character : ZPBehaviour
 {
@@ -21,6 +23,11 @@ public sealed partial class Character : ZPBehaviour
     public const float SPEED_ROTATION = 12.0f;
     public const float SPEED_ACCELERATION = 0.24f;
     public const string WEAPON_NAME = "Weapon";
+
+    /// <summary>Below this height a fighter has left the world: nothing is under it to land on.</summary>
+    public const float OUT_OF_WORLD_HEIGHT = -10f;
+
+    private const string WaterTag = "Water";
 
     /// <summary>Animation parameter id of the running speed (float).</summary>
     public static readonly int ANIMATION_SPEED = Animator.StringToHash("WalkSpeed");
@@ -55,34 +62,9 @@ public sealed partial class Character : ZPBehaviour
     /// <summary>Template of the landing dust.</summary>
     public SceneObject? fxJumpImpact;
 
-    /// <summary>Alive: set by <see cref="Init"/> and respawn, cleared by death.</summary>
-    public bool isAlive;
-
-    /// <summary>Current running speed, units per second.</summary>
-    public float speed;
-
     /// <summary>The hand bones, found by name at creation.</summary>
     public Node? handRight;
     public Node? handLeft;
-
-    /// <summary>Input and the physics step may move the fighter.</summary>
-    public bool isControlable;
-
-    private bool _isFalling;
-    private bool _isMoving;
-    private float _angle;
-    private float _timerInvicibility;
-    private float _joystickAngle;
-    private Collider? _collider;
-    private bool _isBot;
-    private IAPlayer? _IAAgent;
-    private int _whatIsGround = 1 << Layers.Default;
-    private FootStep? _foots;
-    private Body? _rigidbody;
-    private AnimatorManager? _animatorManager;
-    internal List<Weapon> _weapons = new();
-    private string _soundKey = "";
-    [NotCopied] private SceneObject? _dust;
 
     /// <summary>The marker that points at this fighter from the screen edge.</summary>
     public OffScreenTarget? indicatorTarget;
@@ -95,8 +77,6 @@ public sealed partial class Character : ZPBehaviour
 
     /// <summary>Kills in this match.</summary>
     public int killCounter;
-
-    private bool _canJump = true;
 
     /// <summary>Index given by the generator: 0 for the player's fighter, then 1, 2, … for the bots.</summary>
     public int id = -1;
@@ -113,50 +93,92 @@ public sealed partial class Character : ZPBehaviour
     /// </summary>
     public Node? startPoint;
 
-    /// <summary>True while the fighter has no floor under it.</summary>
-    public bool isFalling => _isFalling;
+    private Collider? _collider;
+    private bool _isBot;
+    private IAPlayer? _IAAgent;
+    private FootStep? _foots;
+    private Body? _rigidbody;
+    private BonusBehaviour? _bonusBehaviour;
+    private string _soundKey = "";
+    private FighterMotion? _motion;
+    private FighterVitals? _vitals;
+    private FighterArmory? _armory;
+    private AnimatorManager? _animatorManager;
 
-    /// <summary>True while input asks the fighter to run.</summary>
-    public bool isMoving => _isMoving;
+    /// <summary>The fighter's motion part, added to its object if the object lacks one.</summary>
+    public FighterMotion motion => _motion ??= Part<FighterMotion>();
 
-    /// <summary>The heading, in degrees about the vertical axis, that the fighter runs and turns to.</summary>
-    public float angle => _angle;
+    /// <summary>The fighter's vitals part, added to its object if the object lacks one.</summary>
+    public FighterVitals vitals => _vitals ??= Part<FighterVitals>();
 
-    /// <summary>The last heading given to <see cref="Move"/>, degrees.</summary>
-    public float joystickAngle => _joystickAngle;
+    /// <summary>The fighter's armory part, added to its object if the object lacks one.</summary>
+    public FighterArmory armory => _armory ??= Part<FighterArmory>();
 
-    /// <summary>Invincibility left, seconds of game time; the fighter is invincible while it is 0 or more. A shield's block sets it.</summary>
-    public float timerInvicibility
-    {
-        get => _timerInvicibility;
-        set => _timerInvicibility = value;
-    }
+    /// <summary>The fighter's animation part, added to its object if the object lacks one.</summary>
+    public AnimatorManager animation => _animatorManager ??= Part<AnimatorManager>();
 
     /// <summary>True when the fighter is a bot (it was given a brain by <see cref="SetIA"/>).</summary>
     public bool isBot => _isBot;
 
+    /// <summary>The bot brain; none on the player's fighter.</summary>
+    public IAPlayer? brain => _IAAgent;
+
     /// <summary>The fighter's physics body.</summary>
     public Body? body => _rigidbody;
+
+    /// <summary>The fighter's own collider.</summary>
+    public Collider? collider => _collider;
+
+    /// <summary>The fighter's footprints.</summary>
+    public FootStep? foots => _foots;
+
+    /// <summary>The fighter's bonus state; none on a fighter object that carries no <see cref="BonusBehaviour"/>.</summary>
+    public BonusBehaviour? bonusBehaviour => _bonusBehaviour;
+
+    // Throttles this fighter's sound effects apart from every other fighter's.
+    internal string soundKey => _soundKey;
 
     /// <inheritdoc />
     protected override void OnCreate()
     {
         base.OnCreate();
         crown?.SetActive(false);
-        int ground = World.Physics.Layers.NameToLayer(GameLayers.GROUND);
-        if (ground >= 0) _whatIsGround |= 1 << ground;
         _rigidbody = GetComponent<Body>();
-        _animatorManager = GetComponent<AnimatorManager>();
         _foots = GetComponent<FootStep>();
         _collider = GetComponent<Collider>();
         _bonusBehaviour = GetComponent<BonusBehaviour>();
-        SPEED = INITIAL_SPEED = 1.75f;
+        _soundKey = RuntimeHelpers.GetHashCode(Object).ToString(CultureInfo.InvariantCulture);
         handRight = Object.GetChildObjectByNameRec("mixamorig:RightHand")?.Node;
         handLeft = Object.GetChildObjectByNameRec("mixamorig:LeftHand")?.Node;
-        Ragdoll(false);
+        _ = animation;
+        _ = motion;
+        _ = vitals;
+        _ = armory;
         killCounter = 0;
-        _soundKey = RuntimeHelpers.GetHashCode(Object).ToString(CultureInfo.InvariantCulture);
-        GAME?.menuGame?.outlineReloadGun?.Object.SetActive(false);
+    }
+
+    /// <inheritdoc />
+    protected override void OnStart() => animation.SetDefaultClips(walkClip, legsClip);
+
+    /// <inheritdoc />
+    protected override void OnFixedStep()
+    {
+        if (GAME is not { state: Game.States.Playing } || zpManager.adsManager.IsInterstitialOrRewardedVisible()) return;
+        var m = motion;
+        bool blocked = m.MapLimits();
+        if (!isAlive) return;
+        m.CheckFloor();
+        if (!m.isControlable) return;
+        m.Run(blocked);
+        vitals.CountDownInvincibility(Time.FixedDeltaTime);
+    }
+
+    /// <inheritdoc />
+    protected override void OnTriggerEnter(Collider other)
+    {
+        if (GAME is not { state: Game.States.Playing }) return;
+        if (other.Object.CompareTag(WaterTag)) motion.BackToStart();
+        vitals.Touched(other);
     }
 
     /// <summary>The fighter is the player's fighter.</summary>
@@ -212,27 +234,12 @@ public sealed partial class Character : ZPBehaviour
         _isBot = true;
     }
 
-    // A shield's steady-steering reward, this fighter's alone: written to the shared speed it
-    // would also speed up every bot on the arena.
-    private float _boost;
-
-    /// <summary>The running speed this fighter may reach: <see cref="SPEED"/> plus its own boost, × 1.25 for the player, × the held weapon's speed factor.</summary>
-    public float GetSpeed()
+    /// <summary>Takes control away on every change of the match state and gives it back when the match plays.</summary>
+    public void GameStateChanged(Game.States state)
     {
-        float s = SPEED + _boost;
-        if (IsPlayer()) s *= PLAYER_SPEED_MULTIPLIER;
-        if (_weapons.Count > 0 && EngineObject.Alive(_weapons[0])) s *= _weapons[0].speedDelta;
-        return s;
+        motion.GameStateChanged(state);
+        vitals.GameStateChanged(state);
     }
 
-    /// <summary>Sets the speed shared by every fighter.</summary>
-    public void SetSpeed(float value) => SPEED = value;
-
-    /// <summary>This fighter's base speed becomes <see cref="INITIAL_SPEED"/> + <paramref name="b"/> (units per second); other fighters keep theirs.</summary>
-    public void Boost(float b)
-    {
-        SPEED = INITIAL_SPEED;
-        _boost = b;
-    }
-
+    private T Part<T>() where T : ZPBehaviour, new() => GetComponent<T>() ?? Object.AddComponent<T>();
 }

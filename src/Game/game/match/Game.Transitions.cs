@@ -8,6 +8,9 @@ public sealed partial class Game
     private const float ShowCharacterMaxDelay = 4f;
     private const float StartPlayingDelay = 4.5f;
 
+    /// <summary>The level from which the rating popup is offered.</summary>
+    public const int RATE_POPUP_LEVEL = 3;
+
     private readonly Queue<States> _pendingStates = new();
     private bool _inTransition;
 
@@ -37,6 +40,9 @@ public sealed partial class Game
     private void Transition(States v)
     {
         if (v == _state) return;
+        // Leaving a match straight for Home (the HUD's back button) abandons it: still a finished
+        // game, so that the next start is counted.
+        if (_state == States.Playing && v == States.Home) zpManager.OnGameAbandoned(dataManager.GetLevel());
         _state = v;
         if (onStateChanged is { } listeners)
         {
@@ -63,6 +69,8 @@ public sealed partial class Game
             case States.Home:
                 HideAllMenus();
                 menuHome.Display();
+                // The mode chosen on the home screen holds until the player changes it.
+                _gameMode = dataManager.GetGameMode();
                 Reset();
                 menuHome.Init();
                 zpManager.soundManager.PlayMusic("Home");
@@ -94,6 +102,8 @@ public sealed partial class Game
         var alive = _map is not null && EngineObject.Alive(_map) ? _map.GetCharactersAlive() : [];
         if (_gameMode == GameMode.DEATHMATCH)
         {
+            int place = menuGame.uiScorePanel?.GetRank() ?? 1;
+            zpManager.OnGameFinished(place == 1, dataManager.GetLevel(), place);
             _multiLose = 0;
             menuWin.SetButtonText(true);
         }
@@ -128,7 +138,8 @@ public sealed partial class Game
         cam.Reset();
         menuGame.uiScorePanel?.Clean();
         _map?.Reset();
-        if (dataManager.GetLevel() == 3 && !dataManager.GetRatePopupSeen()) zpRatePopup?.Show();
+        // From level 3 on, so that an install that passed it with an earlier build still gets the popup once.
+        if (dataManager.GetLevel() >= RATE_POPUP_LEVEL && !dataManager.GetRatePopupSeen()) zpRatePopup?.Show();
     }
 
     private void ResetTrash()

@@ -9,7 +9,8 @@ public sealed partial class MenuGame
     private const float BackAlpha = 0.55f;
     private const float BackPadding = 64f;
 
-    private static readonly string[] ChainWords = ["Double ", "Triple ", "Quadra ", "Penta ", "Sexta", "Septa ", "Octa "];
+    // Keys of the translation tables; each word carries the blank before "Kill !".
+    private static readonly string[] ChainWords = ["Double ", "Triple ", "Quadra ", "Penta ", "Sexta ", "Septa ", "Octa "];
 
     /// <summary>The kill message: "n Frags" and who was killed with what, in rich text.</summary>
     public Text? killText;
@@ -44,7 +45,7 @@ public sealed partial class MenuGame
         chainedKillCounter = lastKillTime > timeWindowChainedKill ? 1 : chainedKillCounter + 1;
         lastKillTime = 0f;
         if (chainedKillCounter < 2 || chainedKillText is null) return;
-        chainedKillText.Content = GetNbKill(chainedKillCounter) + "Kill !";
+        chainedKillText.Content = ChainText(chainedKillCounter);
         Pop(chainedKillText, -25f, 1.5f);
         chainedKillText.TweenFade(1f, 0.5f).SetEase(Ease.InQuad);
         chainedKillText.Node.TweenLocalRotate(new Vector3(0f, 0f, 5f), 0.5f).SetEase(Ease.InQuad);
@@ -53,17 +54,30 @@ public sealed partial class MenuGame
         InvokeCallback(1f, () => chain.TweenFade(0f, 0.5f).SetEase(Ease.Linear));
     }
 
-    /// <summary>The chain word for <paramref name="n"/> chained kills: "Double " for 2 up to "Octa " for 8, "A lot of " otherwise.</summary>
-    public string GetNbKill(int n) => n is >= 2 and <= 8 ? ChainWords[n - 2] : "A lot of ";
+    /// <summary>The chain word for <paramref name="n"/> chained kills in the player's language: "Double " for 2 up to "Octa " for 8, "A lot of " otherwise.</summary>
+    public string GetNbKill(int n) => zpManager.i18nManager.GetString(n is >= 2 and <= 8 ? ChainWords[n - 2] : "A lot of ");
+
+    /// <summary>The chain message for <paramref name="n"/> chained kills, such as "Double Kill !".</summary>
+    public string ChainText(int n) => GetNbKill(n) + zpManager.i18nManager.GetString("Kill !");
 
     /// <summary>
     /// The kill message for the player's <paramref name="kills"/> this match, the victim's name and
-    /// the weapon's: the name is escaped so that it shows as written and cannot restyle the message.
+    /// the weapon (its internal name, shown by its translated name), in the player's language: the
+    /// victim's name is escaped so that it shows as written and cannot restyle the message.
     /// </summary>
-    public static string FragText(int kills, string victim, string weapon) =>
-        string.Format(CultureInfo.InvariantCulture, "<color=#FF0000>{0} Frags</color> \n", kills)
-        + "You killed <color=#FFFF00>" + RichTextEscape.Escape(victim) + "</color> with a <color=#00FF00>"
-        + RichTextEscape.Escape(weapon) + "</color> !";
+    public string FragText(int kills, string victim, string weapon)
+    {
+        var i18n = zpManager.i18nManager;
+        string frags = i18n.Format("{0} Frags", kills.ToString(CultureInfo.InvariantCulture));
+        string weaponName = weapon.Length == 0 ? "" : TitleCase(i18n.GetString(weapon.ToUpperInvariant()));
+        return "<color=#FF0000>" + RichTextEscape.Escape(frags) + "</color> \n"
+            + i18n.Format("You killed {0} with a {1} !",
+                "<color=#FFFF00>" + RichTextEscape.Escape(victim) + "</color>",
+                "<color=#00FF00>" + RichTextEscape.Escape(weaponName) + "</color>");
+    }
+
+    // Weapon names are written in capitals for the buttons; in a sentence they read as words.
+    private static string TitleCase(string name) => CultureInfo.InvariantCulture.TextInfo.ToTitleCase(name.ToLowerInvariant());
 
     // The messages sit over the arena, whose floor may be as light as their words; a capsule
     // behind each, as wide as its words, keeps them readable without changing how they animate.

@@ -43,23 +43,51 @@ public sealed partial class MenuGame
     /// </summary>
     public void SetCooldown()
     {
+        _powerPhase = PowerPhase.Cooling;
         if (iCooldown is null)
         {
-            SetPowerUsable(true);
+            PowerReady();
             return;
         }
         iCooldown.TweenKill();
-        iCooldown.TweenFill(0f, POWER_COOLDOWN).SetEase(Ease.Linear).OnComplete(() => SetPowerUsable(true));
+        iCooldown.TweenFill(0f, POWER_COOLDOWN).SetEase(Ease.Linear).OnComplete(PowerReady);
     }
 
-    // A click darkens the button until the power's end starts the cooldown. When the weapon goes
-    // first (the match ended, the weapon was dropped) that end never comes, so a new weapon and a
-    // new match make the button usable again.
+    private enum PowerPhase { Ready, Running, Cooling }
+
+    private PowerPhase _powerPhase;
+
+    // A new weapon takes the button as the last power left it: a cooldown keeps running, and a
+    // power whose end never came (its weapon went first) starts its cooldown now.
+    private void HandOverPowerButton()
+    {
+        if (_powerPhase == PowerPhase.Running) SetCooldown();
+        else if (_powerPhase == PowerPhase.Ready) SetPowerUsable(true);
+    }
+
+    private void PowerStarted()
+    {
+        _powerPhase = PowerPhase.Running;
+        if (iCooldown is not null)
+        {
+            iCooldown.TweenKill();
+            iCooldown.FillAmount = 1f;
+        }
+        SetPowerUsable(false);
+    }
+
+    private void PowerReady()
+    {
+        _powerPhase = PowerPhase.Ready;
+        SetPowerUsable(true);
+    }
+
+    // A new match starts with the button usable, whatever the last one left.
     private void ResetPowerButton()
     {
         iCooldown?.TweenKill();
         if (iCooldown is not null) iCooldown.FillAmount = 0f;
-        SetPowerUsable(true);
+        PowerReady();
     }
 
     private void SetPowerUsable(bool usable)

@@ -7,7 +7,7 @@ public sealed partial class MenuGame
     /// <summary>
     /// Shows the power button for <paramref name="weapon"/> when its power is unlocked, with the
     /// weapon's icon; a click starts the power and darkens the button until the cooldown ends.
-    /// The button starts usable, whatever happened to the weapon before.
+    /// A cooldown still running goes on with the new weapon.
     /// </summary>
     public void SetPowerWeapon(Weapon weapon)
     {
@@ -21,13 +21,8 @@ public sealed partial class MenuGame
         {
             if (!EngineObject.Alive(weapon)) return;
             weapon.ActivePower();
-            if (iCooldown is not null)
-            {
-                iCooldown.TweenKill();
-                iCooldown.FillAmount = 1f;
-            }
-            SetPowerUsable(false);
+            PowerStarted();
         });
-        ResetPowerButton();
+        HandOverPowerButton();
     }
 }

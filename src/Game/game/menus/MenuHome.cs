@@ -3,8 +3,9 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The home screen between matches, over the freshly built arena: the play button, the
-/// start-weapon chooser and the entries to the statistics, skins and settings screens.
+/// The home screen between matches, over the freshly built arena: the play button, the player's
+/// level, the mode choice, the start-weapon chooser and the entries to the statistics, skins and
+/// settings screens. The chosen mode and start weapon are kept across launches.
 /// </summary>
 public sealed class MenuHome : AMenu
 {
@@ -29,8 +30,20 @@ public sealed class MenuHome : AMenu
     /// <summary>The skin screen.</summary>
     public MenuSkins? menuSkins;
 
-    /// <summary>The start weapon's icon; only a press of the chooser changes it, so it starts on weapon 0.</summary>
+    /// <summary>The start weapon's icon: the stored choice, weapon 0 before any.</summary>
     public Image? iStartWeapon;
+
+    /// <summary>The start weapon's translated name, under its icon.</summary>
+    public Text? tStartWeapon;
+
+    /// <summary>Switches between the two modes.</summary>
+    public Button? bMode;
+
+    /// <summary>The chosen mode's translated name.</summary>
+    public Text? tMode;
+
+    /// <summary>The player's level.</summary>
+    public Text? tLevel;
 
     private bool _bound;
 
@@ -44,18 +57,48 @@ public sealed class MenuHome : AMenu
         bSkins?.OnClick.AddListener(() => menuSkins?.Display());
         bSetting?.OnClick.AddListener(() => zpManager.settingManager.Show());
         bChooseWeapon?.OnClick.AddListener(ChangeStartWeapon);
+        bMode?.OnClick.AddListener(ChangeMode);
     }
 
-    /// <summary>Sets up the pre-match offer after a new arena is built: with no bonus offer yet, the play button shows.</summary>
-    public void Init() => bPlay?.Object.SetActive(true);
+    /// <summary>
+    /// Sets up the screen after a new arena is built: the play button shows (no bonus offer yet),
+    /// the level, the mode and the stored start weapon.
+    /// </summary>
+    public void Init()
+    {
+        bPlay?.Object.SetActive(true);
+        if (tLevel is not null)
+            tLevel.Content = zpManager.i18nManager.GetString("Level") + " " + dataManager.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
+        ShowMode();
+        if (game.weaponsGeneration is { } supply) game.startWeaponId = Math.Max(0, supply.GetWeaponIdByName(dataManager.GetStartWeapon()));
+        ShowStartWeapon();
+    }
 
-    /// <summary>Next start weapon, wrapping round the weapon supply's list; the icon follows.</summary>
+    /// <summary>Next start weapon, wrapping round the weapon supply's list; the icon and name follow, and the choice is stored.</summary>
     public void ChangeStartWeapon()
     {
-        int count = game.weaponsGeneration?.weapons.Count ?? 0;
-        if (count == 0) return;
-        game.startWeaponId = (game.startWeaponId + 1) % count;
+        if (game.weaponsGeneration is not { } supply || supply.weapons.Count == 0) return;
+        game.startWeaponId = (game.startWeaponId + 1) % supply.weapons.Count;
+        dataManager.SetStartWeapon(supply.GetWeaponName(game.startWeaponId));
+        ShowStartWeapon();
+    }
+
+    /// <summary>The other mode; the arena is built anew for it and the choice is stored.</summary>
+    public void ChangeMode()
+    {
+        var mode = game.gameMode == Game.GameMode.ROYAL ? Game.GameMode.DEATHMATCH : Game.GameMode.ROYAL;
+        dataManager.SetGameMode(mode);
+        game.gameMode = mode;
+        Init();
+    }
+
+    private void ShowMode() => tMode?.Object.GetComponent<I18nElement>()?.SetKey(game.gameMode == Game.GameMode.DEATHMATCH ? "DEATHMATCH" : "ROYAL");
+
+    private void ShowStartWeapon()
+    {
         if (iStartWeapon is not null) iStartWeapon.Sprite = resourcesManager.GetWeaponSpriteById(game.startWeaponId);
+        string name = game.weaponsGeneration?.GetWeaponName(game.startWeaponId) ?? "";
+        tStartWeapon?.Object.GetComponent<I18nElement>()?.SetKey(name.ToUpperInvariant());
     }
 
     private void Play() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Playing);

@@ -35,13 +35,14 @@ public sealed class MenuRank : AMenu
         if (rank is not null) rank.Node.LocalScale = Vector3.Zero;
         var g = game;
         bool deathmatch = g.gameMode == Game.GameMode.DEATHMATCH;
-        int placing = deathmatch ? g.menuGame.uiScorePanel?.GetRank() ?? 1 : AliveCount(g);
+        bool alive = PLAYER?.character is { isAlive: true };
+        int placing = deathmatch ? g.menuGame.uiScorePanel?.GetRank() ?? 1 : alive ? 1 : DefeatPlace(g);
         bool goOn = g.multiLose > 1;
         if (placing <= 3) dataManager.SetStats("PODIUM", "");
         if (placing == 1)
         {
             dataManager.SetStats("TOP1", "");
-            if (PLAYER?.character is { isAlive: true })
+            if (alive)
             {
                 placing = 0;
                 goOn = true;
@@ -60,8 +61,8 @@ public sealed class MenuRank : AMenu
 
     private void ShowDraw() => menuWin?.DisplayMenuRandomMap();
 
-    // A defeat leaves at least the killer standing; when the last two fell together the placing is
-    // still 1, never the winner's badge 0.
-    private static int AliveCount(Game g) =>
-        Math.Max(1, g.map is { } map && EngineObject.Alive(map) ? map.GetCharactersAlive().Length : 0);
+    // A defeat ranks behind every fighter still standing. When the last two fell together nobody
+    // stands, yet the player did not win: second, never a first place.
+    private static int DefeatPlace(Game g) =>
+        Math.Max(2, (g.map is { } map && EngineObject.Alive(map) ? map.GetCharactersAlive().Length : 0) + 1);
 }

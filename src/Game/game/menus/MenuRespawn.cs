@@ -16,6 +16,12 @@ public sealed partial class MenuRespawn : AMenu
     /// <summary>The respawn button, usable once the countdown has passed.</summary>
     public Button? bRespawn;
 
+    /// <summary>The rim round the countdown: full at 3, empty at 0.</summary>
+    public Image? iSweep;
+
+    /// <summary>Shown in place of the number once the respawn button is usable.</summary>
+    public Text? tReady;
+
     private float _time = Countdown;
     private int _shown = int.MinValue;
     private bool _bound;
@@ -36,6 +42,8 @@ public sealed partial class MenuRespawn : AMenu
             tTime.Content = "3";
             _shown = (int)Countdown;
         }
+        if (iSweep is not null) iSweep.FillAmount = 1f;
+        tReady?.Object.SetActive(false);
     }
 
     /// <inheritdoc />
@@ -50,8 +58,10 @@ public sealed partial class MenuRespawn : AMenu
             tTime.Content = NumberText.Of(count);
             _shown = count;
         }
+        if (iSweep is not null) iSweep.FillAmount = Math.Clamp(_time / Countdown, 0f, 1f);
         if (_time > 0f) return;
         tTime?.Object.SetActive(false);
+        tReady?.Object.SetActive(true);
         if (bRespawn is not null) bRespawn.Interactable = true;
     }
 

@@ -10,7 +10,7 @@ public sealed partial class MenuSkins
     private const float WarningFadeSeconds = 1f;
 
     /// <summary>
-    /// Validates a typed name: no forbidden word (checked in lower case), 1 to 10 characters. An
+    /// Validates a typed name: no forbidden word as one of its words, 1 to 10 characters. An
     /// accepted name is announced and stored; a refused one shows its warning, fading in and out,
     /// and the field goes back to the stored name.
     /// </summary>
@@ -18,7 +18,7 @@ public sealed partial class MenuSkins
     {
         text ??= "";
         string warning;
-        if (!dataManager.CheckProfanity(text.ToLowerInvariant())) warning = "No profanity allowed";
+        if (!dataManager.CheckProfanity(text)) warning = "No profanity allowed";
         else if (text.Length >= 1 && text.Length <= USERNAME_MAX_LENGTH)
         {
             onPseudoChanged?.Invoke(text);

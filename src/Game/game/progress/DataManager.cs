@@ -1,4 +1,5 @@
 using System.Globalization;
+using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
 
@@ -21,6 +22,8 @@ public sealed class DataManager : ZPBehaviour
     public static readonly string STATS_ = "STATS_";
     public static readonly string UNLOCK_SPELL = "UNLOCK_SPELL";
     public static readonly string UNLOCK_SKIN = "UNLOCK_SKIN";
+    public static readonly string GAME_MODE = "GAME_MODE";
+    public static readonly string START_WEAPON = "START_WEAPON";
 
     public static readonly int DEFAULT_LEVEL = 1;
 
@@ -43,10 +46,23 @@ public sealed class DataManager : ZPBehaviour
 
     public int GetLevel() => ADataManager.GetInt(LEVEL, DEFAULT_LEVEL);
 
+    /// <summary>The mode chosen on the home screen; ROYAL until one is chosen, or when the stored one is unknown.</summary>
+    public Game.GameMode GetGameMode() =>
+        ADataManager.GetInt(GAME_MODE) == (int)Game.GameMode.DEATHMATCH ? Game.GameMode.DEATHMATCH : Game.GameMode.ROYAL;
+
+    /// <summary>Stores the mode chosen on the home screen.</summary>
+    public void SetGameMode(Game.GameMode mode) => ADataManager.SetInt(GAME_MODE, (int)mode);
+
+    /// <summary>The internal name of the chosen start weapon, "" before any choice.</summary>
+    public string GetStartWeapon() => ADataManager.GetString(START_WEAPON);
+
+    /// <summary>Stores the chosen start weapon by its internal name, which stays valid when the catalogue's order changes.</summary>
+    public void SetStartWeapon(string weaponName) => ADataManager.SetString(START_WEAPON, weaponName);
+
     /// <summary>Stores level + 1, redraws the next map index and returns the new level.</summary>
     public int NextLevel()
     {
-        int level = GetLevel() + 1;
+        int level = ADataManager.Increment(GetLevel());
         ADataManager.SetInt(LEVEL, level);
         RedrawMap();
         return level;
@@ -55,17 +71,19 @@ public sealed class DataManager : ZPBehaviour
     /// <summary>Stores level − 1 (never below 1), redraws the next map index and returns the new level.</summary>
     public int PrevLevel()
     {
-        int level = Math.Max(GetLevel() - 1, 1);
+        int level = Math.Max(GetLevel(), 2) - 1;
         ADataManager.SetInt(LEVEL, level);
         RedrawMap();
         return level;
     }
 
-    public string GetUsername() => ADataManager.GetString(USERNAME, "You");
+    /// <summary>The stored player name, cleaned and clipped as a typed one is; "You" when none is left.</summary>
+    public string GetUsername() => StoredName(USERNAME, "You");
 
     public void SetUssername(string name) => ADataManager.SetString(USERNAME, name);
 
-    public string GetPseudo() => ADataManager.GetString(PSEUDO, "Player");
+    /// <summary>The stored nickname, cleaned and clipped as a typed name is; "Player" when none is left.</summary>
+    public string GetPseudo() => StoredName(PSEUDO, "Player");
 
     public void SetPseudo(string pseudo) => ADataManager.SetString(PSEUDO, pseudo);
 
@@ -78,7 +96,7 @@ public sealed class DataManager : ZPBehaviour
     public void SetPlayerHat(int hat) => ADataManager.SetInt(PLAYER_HAT, hat);
 
     /// <summary>Adds one to the counter "STATS_" + stat + weapon.</summary>
-    public void SetStats(string stat, string weapon) => ADataManager.SetInt(STATS_ + stat + weapon, GetStats(stat, weapon) + 1);
+    public void SetStats(string stat, string weapon) => ADataManager.SetInt(STATS_ + stat + weapon, ADataManager.Increment(GetStats(stat, weapon)));
 
     public int GetStats(string stat, string weapon) => ADataManager.GetInt(STATS_ + stat + weapon);
 
@@ -136,21 +154,21 @@ public sealed class DataManager : ZPBehaviour
             : new List<string>(profanitySheet.text.Split(ProfanitySeparator, StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries));
     }
 
-    /// <summary>True when <paramref name="word"/> contains none of the forbidden words (exact, case-sensitive).</summary>
-    public bool CheckProfanity(string word)
-    {
-        foreach (var entry in profanityList)
-        {
-            if (word.Contains(entry, StringComparison.Ordinal)) return false;
-        }
-        return true;
-    }
+    /// <summary>True when the name <paramref name="word"/> holds none of the forbidden words, as a word of its own (see <see cref="NameCheck"/>).</summary>
+    public bool CheckProfanity(string word) => NameCheck.IsClean(word, profanityList);
 
     private void RedrawMap()
     {
         var g = GAME;
         if (g is null) return;
         g.mapRnd = World.Random.Range(0, g.isEvent ? EventMapDraw : RegularMapDraw);
+    }
+
+    // Another writer or an old build may have stored a line break, an escape code or a whole page.
+    private static string StoredName(string key, string defaultName)
+    {
+        string name = TypedText.Clip(TypedText.Clean(ADataManager.GetString(key, defaultName)), MenuSkins.USERNAME_MAX_LENGTH);
+        return name.Length > 0 ? name : defaultName;
     }
 
     private static string Decimal(int n) => n.ToString(CultureInfo.InvariantCulture);

@@ -18,20 +18,20 @@ public sealed partial class Weapon
     {
         if (_activePower) return;
         _activePower = true;
-        switch (weaponType)
+        switch (power)
         {
-            case WeaponType.Axe or WeaponType.Spear or WeaponType.Scissor:
+            case WeaponPower.GrowBlade:
                 Grow(BladeGrowth);
                 break;
-            case WeaponType.Shield:
+            case WeaponPower.GrowShield:
                 Grow(ShieldGrowth);
                 if (EngineObject.Alive(character)) character.DeathTrails(true);
                 break;
-            case WeaponType.ChainSaw or WeaponType.Hammer or WeaponType.Knife or WeaponType.Mass:
+            case WeaponPower.Sprint:
                 _baseSpeed = speedDelta;
                 speedDelta *= 2f;
                 break;
-            case WeaponType.Katana:
+            case WeaponPower.Spin:
                 if (EngineObject.Alive(character)) character.Spin();
                 break;
         }
@@ -43,16 +43,16 @@ public sealed partial class Weapon
     public void DeactivePower()
     {
         _activePower = false;
-        switch (weaponType)
+        switch (power)
         {
-            case WeaponType.Axe or WeaponType.Spear or WeaponType.Scissor:
+            case WeaponPower.GrowBlade:
                 Shrink();
                 break;
-            case WeaponType.Shield:
+            case WeaponPower.GrowShield:
                 Shrink();
                 if (EngineObject.Alive(character)) character.DeathTrails(false);
                 break;
-            case WeaponType.ChainSaw or WeaponType.Hammer or WeaponType.Knife or WeaponType.Mass:
+            case WeaponPower.Sprint:
                 speedDelta = _baseSpeed;
                 break;
         }
@@ -83,7 +83,7 @@ public sealed partial class Weapon
         copy.Node.LocalRotation = Quaternion.Identity;
         if (_activePower)
         {
-            if (weaponType == WeaponType.Bomb) copy.GetComponent<ExplosiveBomb>()?.SetMagnetTarget();
+            if (power == WeaponPower.HomingBombs) copy.GetComponent<ExplosiveBomb>()?.SetMagnetTarget();
             else copy.Node.LocalScale *= PoweredShotScale;
         }
         shot?.Shoot(EngineObject.Alive(character) ? character.Node.Forward : null);
@@ -98,6 +98,9 @@ public sealed partial class Weapon
         if (PLAYER?.character is not { } player || !ReferenceEquals(player.GetWeapon(), this)) return;
         GAME?.menuGame?.RefillReloadGauge(animationClip?.Length ?? 0f);
     }
+
+    // What this weapon's kind does while its power runs.
+    private WeaponPower power => WeaponKinds.Of(weaponType)?.Power ?? WeaponPower.None;
 
     private void Grow(float factor)
     {

@@ -10,36 +10,10 @@ public sealed partial class Weapon
     private const float SoundInterval = 0.03f;
     private const int ClipPrefixLength = 3;
 
-    private readonly record struct WeaponSound(string Effect, float Volume, float Pitch);
-
-    // Keyed by the attack clip's name without its three-letter prefix.
-    private static readonly Dictionary<string, WeaponSound> GetSounds = new(StringComparer.Ordinal)
-    {
-        ["Swords"] = new("GetKatana", 0.7f, 1f),
-        ["Spear"] = new("GetSpear", 1f, 1f),
-        ["Bomb"] = new("GetBomb", 1f, 1f),
-        ["Massue"] = new("GetMassue", 1f, 0.9f),
-        ["ChainSaw"] = new("GetChainsaw", 0.7f, 1f),
-        ["Knife"] = new("GetKnife", 0.7f, 1f),
-        ["Shield"] = new("GetShield", 0.5f, 1f),
-        ["Axe"] = new("GetAxe", 0.7f, 0.5f),
-        ["Hammer"] = new("GetSpear", 1f, 0.8f),
-        ["Bat"] = new("GetBat", 1f, 1f),
-        ["Bow"] = new("GetCrossbow", 1f, 1f),
-    };
-
-    private static readonly Dictionary<string, WeaponSound> KillSounds = new(StringComparer.Ordinal)
-    {
-        ["Swords"] = new("KillKatana", 0.7f, 1f),
-        ["Spear"] = new("KillSpear", 0.8f, 1f),
-        ["Massue"] = new("KillShield", 1f, 0.7f),
-        ["ChainSaw"] = new("KillChainsaw", 0.7f, 1f),
-        ["Knife"] = new("KillSpear", 0.5f, 1.3f),
-        ["Shield"] = new("KillShield", 1f, 1f),
-        ["Axe"] = new("KillKatana", 0.7f, 0.5f),
-        ["Hammer"] = new("KillHammer", 0.4f, 1f),
-        ["Bat"] = new("KillBat", 1f, 1f),
-    };
+    // Keyed by the attack clip's name without its three-letter prefix, so that any weapon with a
+    // kind's clip sounds as that kind.
+    private static readonly Dictionary<string, WeaponSound> GetSounds = WeaponKinds.SoundsByKey(k => k.GetSound);
+    private static readonly Dictionary<string, WeaponSound> KillSounds = WeaponKinds.SoundsByKey(k => k.KillSound);
 
     [NotCopied]
     private string? _soundKey;

@@ -18,21 +18,8 @@ public static class WeaponGlow
     /// <summary>The orange glow.</summary>
     public static readonly Color ORANGE = new(242f / 255f, 159f / 255f, 5f / 255f, 1f);
 
-    private static readonly HashSet<string> SpotBlue = new(StringComparer.Ordinal)
-    {
-        "ScissorGrabbable(Clone)", "LanceScieGrabbable(Clone)", "SpearGrabbable(Clone)", "CrossbowGrabbable(Clone)", "AxeGrabbable(Clone)",
-    };
-
-    private static readonly HashSet<string> PropBlue = new(StringComparer.Ordinal)
-    {
-        "SpearGrabbable(Clone)", "CrossbowGrabbable(Clone)", "AxeGrabbable(Clone)",
-    };
-
-    private static readonly HashSet<string> OwnColours = new(StringComparer.Ordinal)
-    {
-        "KnifeGrabbable(Clone)", "BombGrabbable(Clone)", "BatGrabbable(Clone)", "ChainsawGrabbable(Clone)",
-        "MassueGrabbable(Clone)", "HammerGabbable(Clone)",
-    };
+    // Keyed by the name of a pedestal's copy ("AxeGrabbable(Clone)"), as the supply and the props make them.
+    private static readonly Dictionary<string, WeaponKind> ByCopyName = WeaponKinds.All.ToDictionary(k => k.Pedestal + "(Clone)", StringComparer.Ordinal);
 
     /// <summary>
     /// The glow for a pedestal copy named <paramref name="copyName"/>: blue, orange, or none (the
@@ -41,9 +28,13 @@ public static class WeaponGlow
     /// </summary>
     public static Color? For(string copyName, bool fromProp)
     {
-        if ((fromProp ? PropBlue : SpotBlue).Contains(copyName)) return BLUE;
-        if (OwnColours.Contains(copyName)) return null;
-        return ORANGE;
+        if (!ByCopyName.TryGetValue(copyName, out var kind)) return ORANGE;
+        return (fromProp ? kind.PropGlow ?? kind.Glow : kind.Glow) switch
+        {
+            PedestalGlow.Blue => BLUE,
+            PedestalGlow.Orange => ORANGE,
+            _ => null,
+        };
     }
 
     /// <summary>Colours the pedestal copy <paramref name="socle"/> by its name (see <see cref="For"/>).</summary>

@@ -92,6 +92,20 @@ public sealed class WeaponsGeneration : Generator
         return copy;
     }
 
+    /// <summary>The internal name of the weapon on pedestal template <paramref name="id"/> ("Axe" …), or "" when there is none.</summary>
+    public string GetWeaponName(int id) =>
+        (uint)id < (uint)weapons.Count && weapons[id].GetComponentInChildren<Weapon>(includeInactive: true) is { } w ? w.weaponName : "";
+
+    /// <summary>The pedestal template holding the weapon named <paramref name="name"/>, or -1.</summary>
+    public int GetWeaponIdByName(string name)
+    {
+        for (int i = 0; i < weapons.Count; i++)
+        {
+            if (GetWeaponName(i) == name) return i;
+        }
+        return -1;
+    }
+
     /// <summary>Recolours the glow of the pedestal <paramref name="socle"/> with <paramref name="c"/>.</summary>
     public void ChangeWeaponSocleColors(SceneObject socle, Color c) => WeaponGlow.ChangeWeaponSocleColors(socle, c);
 

@@ -31,8 +31,8 @@ internal static class FrozenCross
         Targets = At(0f, 7.8f),
         Props =
         [
-            Prop.Crate(P(4.7f, -2.85f)), Prop.Crate(P(5.2f, -2.9f)), Prop.Barrel(P(5.75f, -2.85f)),
-            Prop.Crate(P(2.85f, 5.6f)), Prop.Barrel(P(2.85f, 5.1f)),
+            Prop.Crate(P(4.7f, -2.3f)), Prop.Crate(P(5.2f, -2.35f)), Prop.Barrel(P(5.75f, -2.3f)),
+            Prop.Crate(P(2.3f, 5.6f)), Prop.Barrel(P(2.3f, 5.1f)),
         ],
     };
 }

@@ -101,7 +101,8 @@ public sealed class ShieldBehaviour : ZPBehaviour
         if (!EngineObject.Alive(weapon.character) || !weapon.character.isAlive) return;
         if (GAME?.trash is { } trash && EngineObject.Alive(trash) && resourcesManager.GetTemplate(ResourcesManager.BLOCK_EFFECT) is { } fx)
             World.Instantiate(fx, Node.Position + Vector3.UnitY * BlockLift, Node.Rotation, trash.Object);
-        owner.timerInvicibility = BlockInvincibility;
+        // A block never shortens invincibility already running (a rescue's 3 s).
+        owner.timerInvicibility = MathF.Max(owner.timerInvicibility, BlockInvincibility);
     }
 
     // Half the board's width: the world box around a tilted board would reach well past it, over the holder's own body.

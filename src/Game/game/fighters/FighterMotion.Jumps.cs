@@ -1,0 +1,75 @@
+using System.Numerics;
+using ArenaBrawl.Engine;
+
+namespace ArenaBrawl;
+
+public sealed partial class FighterMotion
+{
+    private const float SpotJumpSpeed = 7f;
+    private const float SpotCameraSpeed = 30f;
+
+    /// <summary>A lost floor may start a hop; off while a dash spins the fighter.</summary>
+    public bool canJump = true;
+
+    /// <summary>
+    /// Jumps: the given force (in the fighter's own axes, over one physics step) plus
+    /// <see cref="Character.JUMP_FORCE"/> upwards, and for a bot <see cref="Character.JUMP_FORWARD"/> forwards too.
+    /// </summary>
+    public void LaunchJump(Vector3 force)
+    {
+        if (character.IsPlayer()) PlaySound("Jumping");
+        var brain = character.brain;
+        if (EngineObject.Alive(brain)) brain.Stop();
+        var lift = character.isBot
+            ? new Vector3(0f, Character.JUMP_FORCE, Character.JUMP_FORWARD)
+            : new Vector3(0f, Character.JUMP_FORCE, 0f);
+        Jump(() => body!.AddRelativeForce(force + lift, ForceMode.Force));
+    }
+
+    /// <summary>Jumps up and backwards in world axes, away from the way the fighter faces (off a climb).</summary>
+    public void JumpBack() =>
+        Jump(() => body!.AddForce(new Vector3(0f, Character.JUMP_FORCE / 5f, 0f) - Node.Forward * (Character.JUMP_FORCE / 10f), ForceMode.Force));
+
+    /// <summary>
+    /// Throws the fighter in one hop of height <paramref name="strength"/> onto <paramref name="spot"/>
+    /// at 7 units per second, out of control and kinematic on the way; the camera follows the
+    /// player's fighter fast meanwhile. It lands by the next floor test.
+    /// </summary>
+    public void GoToSpot(Node spot, float strength)
+    {
+        var brain = character.brain;
+        if (EngineObject.Alive(brain)) brain.Stop();
+        isControlable = false;
+        _isFalling = true;
+        var rigidbody = body;
+        if (rigidbody is not null)
+        {
+            rigidbody.Velocity = Vector3.Zero;
+            rigidbody.IsKinematic = true;
+        }
+        var camera = CAM;
+        float camSpeed = camera?.camSpeed ?? 0f;
+        bool player = character.IsPlayer();
+        if (player && camera is not null) camera.camSpeed = SpotCameraSpeed;
+        var target = spot.Position;
+        float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
+        Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).OnComplete(() =>
+        {
+            isControlable = true;
+            if (rigidbody is not null) rigidbody.IsKinematic = false;
+            if (player && EngineObject.Alive(camera)) camera.camSpeed = camSpeed;
+        });
+        character.animation.SetAnimationBool("Falling", true);
+    }
+
+    private void Jump(Action push)
+    {
+        float v = World.Random.Range(0f, Character.NB_JUMP_ANIM);
+        if (body is not { } rigidbody) return;
+        rigidbody.Velocity = Vector3.Zero;
+        push();
+        var animation = character.animation;
+        animation.SetAnimationFloat("JumpAnim", (int)v * (1f / (Character.NB_JUMP_ANIM - 1f)));
+        animation.SetAnimationTrigger("Jump");
+    }
+}
