@@ -18,7 +18,7 @@ public static class ArenaFigures
     {
         var log = new Logger { MinimumLevel = LogLevel.Warning };
         log.AddSink(Logger.ConsoleSink);
-        using var host = HeadlessHost.Create(seed: 5, logger: log, boot: w => Boot.Start(w));
+        using var host = HeadlessHost.Create(seed: 5, logger: log, boot: w => Boot.Start(w, new BootOptions { NoAds = true }));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
         var arenas = new List<(int Index, bool IsEvent)>();

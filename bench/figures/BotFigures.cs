@@ -36,7 +36,7 @@ public static class BotFigures
     {
         var log = new Logger { MinimumLevel = LogLevel.Error };
         log.AddSink(Logger.ConsoleSink);
-        using var host = HeadlessHost.Create(seed: 11, fps: Fps, logger: log, boot: w => Boot.Start(w));
+        using var host = HeadlessHost.Create(seed: 11, fps: Fps, logger: log, boot: w => Boot.Start(w, new BootOptions { NoAds = true }));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
 

@@ -23,7 +23,7 @@ public static class CombatFigures
     {
         var log = new Logger { MinimumLevel = LogLevel.Warning };
         log.AddSink(Logger.ConsoleSink);
-        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w));
+        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w, new BootOptions { NoAds = true }));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
         BusiestArena.Build(game);

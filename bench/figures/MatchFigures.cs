@@ -21,7 +21,7 @@ public static class MatchFigures
     {
         var log = new Logger { MinimumLevel = LogLevel.Warning };
         log.AddSink(Logger.ConsoleSink);
-        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w));
+        using var host = HeadlessHost.Create(seed: 5, fps: Fps, logger: log, boot: w => Boot.Start(w, new BootOptions { NoAds = true }));
         host.StepFrames(1);
         var game = ZPBehaviour.GAME!;
         // Unarmed: this is the frame of running, turning and colliding fighters; armed fighters,

@@ -17,7 +17,7 @@ public static class ShotFigures
 
     public static IEnumerable<Figure> Run()
     {
-        using var host = HeadlessHost.Create(seed: 3, fps: 50f, boot: w => Boot.Start(w));
+        using var host = HeadlessHost.Create(seed: 3, fps: 50f, boot: w => Boot.Start(w, new BootOptions { NoAds = true }));
         try
         {
             var feeder = new Feeder(host);

@@ -28,6 +28,7 @@ public static class GameBoot
             DeepLink = options.DeepLink,
             ForcedSample = options.AbSample,
             OpenUrl = options.Headless ? null : url => SystemBrowser.Open(url, world.Log),
+            NoAds = options.NoAds,
         });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());

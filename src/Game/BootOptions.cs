@@ -27,6 +27,9 @@ public sealed record BootOptions
 
     /// <summary>The A/B sample a test build plays in (<c>--ab-sample</c>), replacing the configuration's forced sample; null keeps it.</summary>
     public string? ForcedSample { get; init; }
+    /// <summary>Ads switched off (the command line's <c>--no-ads</c>): no ad SDK starts and every ad request answers at once.</summary>
+    public bool NoAds { get; init; }
+
     /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
     public Action<string>? OpenUrl { get; init; }
 

@@ -20,6 +20,9 @@ public static class GameStatics
 
     /// <summary>How the game was booted last.</summary>
     internal static BootOptions Options { get; private set; } = new();
+    /// <summary>Ads are switched off for this run (from the boot options).</summary>
+    internal static bool NoAds { get; private set; }
+
     private static Action<string>? _openUrl;
 
     /// <summary>Opens <paramref name="url"/> in the system browser, or logs it where the host cannot.</summary>
@@ -42,6 +45,7 @@ public static class GameStatics
         _world = null;
         Options = new BootOptions();
         ReadSystemLanguage = SystemLanguage.Read;
+        NoAds = false;
         _openUrl = null;
         ZPBehaviour.GAME = null;
         ZPBehaviour.DATAMANAGER = null;
@@ -66,6 +70,7 @@ public static class GameStatics
         _world = world;
         Options = options;
         ReadSystemLanguage = options.ReadSystemLanguage ?? SystemLanguage.Read;
+        NoAds = options.NoAds;
         _openUrl = options.OpenUrl;
         ZPManager.SetBuildFlags(options.DevelopmentBuild, options.DebugBuild);
     }

@@ -53,13 +53,15 @@ internal sealed partial class TestMatch : IDisposable
     /// Boots the game. <paramref name="before"/> runs on the world before boot, to register content
     /// in place of the built-in one. Test arenas ("Maps/Map0"…, "NewMaps/Map0"…: a Map with a row of
     /// <paramref name="fighters"/> fighters) are registered unless the caller registered its own;
-    /// with none of them the shipped arenas are used.
+    /// with none of them the shipped arenas are used. Ads are off (as with --no-ads) unless
+    /// <paramref name="ads"/> is set, so that tests of other subsystems never wait behind an ad.
     /// </summary>
     public static TestMatch Boot(string? dataDir = null, BootOptions? options = null, Action<World>? before = null,
-        int regularArenas = 18, int eventArenas = 6, int fighters = 4, ulong seed = 7)
+        int regularArenas = 18, int eventArenas = 6, int fighters = 4, ulong seed = 7, bool ads = false)
     {
         // A first launch must not take the language of the machine that runs the tests.
         options ??= new BootOptions();
+        options = options with { NoAds = !ads };
         if (options.ReadSystemLanguage is null) options = options with { ReadSystemLanguage = () => "en_US.UTF-8" };
         var lines = new List<(LogLevel, string)>();
         var log = new Logger { MinimumLevel = LogLevel.Debug };

@@ -35,6 +35,8 @@ public static partial class CommandLine
             (o, v) => o with { DeepLink = PathValue(v, "a link") }),
         CommandLineOption.WithValue("--ab-sample", "NAME", "test build: play in the A/B sample NAME (control, more-feedback, throwing-bombs)",
             (o, v) => o with { AbSample = PathValue(v, "a sample name") }),
+        CommandLineOption.Flag("--no-ads", "switch the ads off: no ad network starts, every ad request goes straight on",
+            o => o with { NoAds = true }),
         CommandLineOption.Flag("--no-msaa", "window: no multisampling (it is off anyway on a software renderer)",
             o => o with { NoMsaa = true }),
         CommandLineOption.WithValue("--fps-cap", "N", "window: at most N frames per second, 0 for no cap and no vsync (default 60)",

@@ -41,6 +41,8 @@ public sealed record LaunchOptions
 
     /// <summary>The A/B sample a test build plays in (--ab-sample).</summary>
     public string? AbSample { get; init; }
+    /// <summary>Ads switched off (--no-ads): no ad network starts and every ad request answers at once.</summary>
+    public bool NoAds { get; init; }
 
     /// <summary>No multisampling in the window (--no-msaa).</summary>
     public bool NoMsaa { get; init; }

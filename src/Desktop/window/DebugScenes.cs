@@ -19,7 +19,8 @@ public static partial class DebugScenes
 {
     /// <summary>The scene names, as --debug-scene takes them.</summary>
     public static IReadOnlyList<string> Names { get; } =
-        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" }.Concat(ScreenScenes).Concat(PlayerScreenScenes).ToArray();
+        new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" }.Concat(ScreenScenes).Concat(PlayerScreenScenes).Concat(AdScenes)
+            .ToArray();
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -49,6 +50,9 @@ public static partial class DebugScenes
                 return true;
             case var screen when PlayerScreenScenes.Contains(screen):
                 BuildPlayerScreen(world, screen);
+                return true;
+            case var ad when AdScenes.Contains(ad):
+                BuildAdScene(world, ad);
                 return true;
             default:
                 return false;

@@ -21,6 +21,7 @@ public static class GameContent
         GameLayers.Register(world);
         var resources = world.Resources;
         RegisterText(resources, ZPConfig.RESOURCE_PATH, "ZPConfigData.json");
+        RegisterText(resources, HouseAdSettings.RESOURCE_PATH, "HouseAdNetworkData.json");
         RegisterText(resources, PROFANITY_SHEET_PATH, "ProfanitySheet.txt");
         RegisterLanguages(resources);
         if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);

@@ -5,7 +5,8 @@ namespace ArenaBrawl;
 /// <summary>
 /// The framework root object template "ZPManager". All managers sit on the root object, in the
 /// order their creation steps must run: the root first, the data store before every manager that
-/// reads persisted data, the settings manager after everything its window reads.
+/// reads persisted data, the settings manager after everything its window reads. The house ad
+/// network and its bidder sit before the ads manager that starts them, with the ads' screens.
 /// </summary>
 internal static class RootTemplate
 {
@@ -19,7 +20,16 @@ internal static class RootTemplate
         root.AddComponent<RequestManager>();
         root.AddComponent<PushNotificationManager>();
         root.AddComponent<VibrationManager>();
-        root.AddComponent<AdsManager>();
+        var network = root.AddComponent<HouseAdNetwork>();
+        network.settings = HouseAdSettings.Create(world);
+        network.creatives = HouseCreatives.All;
+        HouseAdLayout.BuildNetworkViews(world, root, network);
+        var bidder = root.AddComponent<HouseBidder>();
+        bidder.network = network;
+        var ads = root.AddComponent<AdsManager>();
+        ads.mediationSdk = network;
+        ads.headerBiddingSdk = bidder;
+        HouseAdLayout.BuildManagerImages(world, root, ads);
         root.AddComponent<SocialManager>();
         var i18nTables = root.AddComponent<I18nResourcesManager>();
         root.AddComponent<I18nManager>().i18NResourcesManager = i18nTables;

@@ -44,8 +44,8 @@ public sealed class SessionRecordTests
             "\"bundleID\":\"B\",\"mmp\":\"LOCAL\",\"mediation\":\"HOUSE\",\"installerName\":\"\",\"subplatform\":\"Google\"," +
             "\"events\":{\"custom_event_3\":2}," +
             "\"games\":[{\"level\":1,\"data\":\"{\\u0022score\\u0022:2}\",\"status\":\"WIN\",\"playtime\":900}]," +
-            "\"ads_interstitial\":[{\"revenue\":0.5,\"country_code\":null,\"currency\":null,\"network_name\":\"House\",\"ad_unit_id\":null," +
-            "\"network_placement\":null,\"placement\":\"Interstitial\",\"creative_id\":null}],\"ads_rewarded\":[],\"ads_banner\":[],\"ads_inapp\":[]}}",
+            "\"ads_interstitial\":[{\"revenue\":0.5,\"country_code\":\"\",\"currency\":\"\",\"network_name\":\"House\",\"ad_unit_id\":\"\"," +
+            "\"network_placement\":\"\",\"placement\":\"Interstitial\",\"creative_id\":\"\"}],\"ads_rewarded\":[],\"ads_banner\":[],\"ads_inapp\":[]}}",
             json);
         Assert.Null(ArenaBrawl.Backend.SessionSchema.Check(JsonDocument.Parse(json).RootElement));
     }

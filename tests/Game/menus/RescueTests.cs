@@ -92,7 +92,7 @@ public sealed class RescueTests
     }
 
     [Fact]
-    public void Accept_WithTheBuildsAdService_FailsAtOnce_SoThePlayerDies()
+    public void Accept_WithAdsSwitchedOff_FailsAtOnce_SoThePlayerDies()
     {
         using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);

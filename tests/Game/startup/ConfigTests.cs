@@ -40,7 +40,7 @@ public sealed class ConfigTests
     }
 
     [Fact]
-    public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens()
+    public void ShippedConfig_ReadsCleanlyAndCarriesNoIdsKeysOrTokens_BeyondTheHouseAdNetworksOwnUnits()
     {
         using var run = TestMatch.Boot();
 
@@ -48,10 +48,19 @@ public sealed class ConfigTests
         Assert.DoesNotContain(run.Warnings, w => w.Contains("configuration asset"));
         Assert.Equal("ArenaBrawl", config.Name);
         Assert.Equal("http://127.0.0.1:5080/v", config.URL_DEV);
-        var secrets = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
+        // The desktop's ad units are the local house network's names, not an account's ids.
+        string[] houseUnits =
+        [
+            nameof(ZPConfig.AndroidInterstitial), nameof(ZPConfig.AndroidRewarded), nameof(ZPConfig.AndroidBanner),
+            nameof(ZPConfig.BidderAndroidAppID), nameof(ZPConfig.BidderAndroidInterstitial), nameof(ZPConfig.BidderAndroidRewarded),
+            nameof(ZPConfig.BidderAndroidBanner),
+        ];
+        var strings = typeof(ZPConfig).GetFields(BindingFlags.Instance | BindingFlags.Public)
             .Where(f => f.FieldType == typeof(string) && f.Name is not (nameof(ZPConfig.Name) or nameof(ZPConfig.applicationId) or nameof(ZPConfig.URL_DEV)))
-            .Select(f => (f.Name, Value: (string)f.GetValue(config)!));
-        Assert.All(secrets, s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
+            .Select(f => (f.Name, Value: (string)f.GetValue(config)!)).ToList();
+        Assert.All(strings.Where(s => !houseUnits.Contains(s.Name)),
+            s => Assert.True(s.Value.Length == 0, $"{s.Name} is set in the shipped configuration"));
+        Assert.All(strings.Where(s => houseUnits.Contains(s.Name)), s => Assert.StartsWith("house-", s.Value));
         Assert.Matches("^[0-9A-F]{32}$", config.deviceKey);
         Assert.Equal(config.deviceKey, config.deviceKey);
     }

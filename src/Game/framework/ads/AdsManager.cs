@@ -1,75 +1,148 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 /// <summary>
-/// Ads. This install has no ad unit ids, so the ad SDKs are never started: every request runs
-/// its continuation at once with no ad, and no ad is ever on screen.
+/// Ads: interstitials paced by a real-time countdown, rewarded ads that tell their caller whether
+/// the reward was earned, and one banner at the bottom, all through an ad mediation SDK with a
+/// header-bidding SDK for the first full-screen loads and every banner. While a full-screen ad is
+/// on screen the game is frozen and the music paused. Ad revenue feeds analytics. With no ad unit
+/// id (none configured, or ads switched off) no SDK starts and every request answers at once.
 /// </summary>
-public sealed class AdsManager : BaseManager
+public sealed partial class AdsManager : BaseManager
 {
-    /// <inheritdoc />
-    protected override void OnCreate()
+    /// <summary>Values of the debug overrides: no override, forced on, forced off.</summary>
+    public enum BooleanOverride
     {
-        var root = Root;
-        root.adsManager = this;
-        var config = root.zpConfig;
-        if (config.AndroidInterstitial.Length > 0 || config.AndroidRewarded.Length > 0 || config.AndroidBanner.Length > 0)
-            World.Log.Warning("[Foundry - Ads] Ad unit ids are configured, but this build has no ad mediation SDK; no ad will show.");
-        else config.LogWarning("[Ads] not init");
+        NoOverride = 0,
+        True = 1,
+        False = 2,
     }
 
     /// <summary>The publisher's privacy-policy page, opened by <see cref="DisplayGDPR"/>.</summary>
     public static readonly string DATA_PRIVACY_URL = "https://www.arenabrawl.example/privacy";
 
-    /// <summary>When 0 or more, the interstitial interval in seconds in place of the configured one (the debug window sets it).</summary>
+    /// <summary>Cover shown before a delayed interstitial.</summary>
+    public Image? iInterstitial;
+
+    /// <summary>Backdrop behind the banner.</summary>
+    public Image? iBanner;
+
+    /// <summary>The ad mediation SDK, assigned in the root template.</summary>
+    public IAdMediationSdk? mediationSdk;
+
+    /// <summary>The header-bidding SDK, assigned in the root template.</summary>
+    public IHeaderBiddingSdk? headerBiddingSdk;
+
+    private bool _rewardedVisible;
+    private bool _interstitialVisible;
+    private Action<bool>? _aRewarded;
+    private Action? _aInterstitial;
+    private bool _finishRewarded;
+    private float _delayInterstitial;
+
+    /// <summary>When 0 or more, replaces the configured interval between interstitials (the debug window sets it).</summary>
     public float delayInterstitialOverride = -1f;
 
-    // Set while a full-screen ad is open; with no ad SDK only tests open one.
-    private bool _fullScreenAdVisible;
+    /// <summary>Overrides the configuration's <c>rewardedResetDelay</c>.</summary>
+    public BooleanOverride rewardedResetDelayOverride = BooleanOverride.NoOverride;
 
-    /// <summary>True while an interstitial or rewarded ad covers the game; never, with no ad SDK.</summary>
-    public bool IsInterstitialOrRewardedVisible() => _fullScreenAdVisible;
+    private BooleanOverride _bannerTransparencyOverride = BooleanOverride.NoOverride;
+    private bool _isEnableRewarded;
+    private bool _isEnableInterstitial;
+    private bool _isEnableBanner;
+    private bool _canDisplayInterstitial;
+    private MediationSdkConfiguration? _sdkConfiguration;
+    private float _onDisplayTimeScale;
+    private Dictionary<string, double> _tooSmallRevenues = new();
 
-    internal void SetFullScreenAdVisible(bool visible) => _fullScreenAdVisible = visible;
+    /// <summary>The next interstitial load is the first of this run (eligible for header bidding).</summary>
+    public bool isInterstitialFirstLoad = true;
 
-    /// <summary>Requests an interstitial; <paramref name="action"/> runs when it closes, or at once when none shows. Returns whether one showed.</summary>
-    public bool ShowInterstitial(Action? action = null, float delay = -1f, bool force = false)
+    /// <summary>The next rewarded load is the first of this run (eligible for header bidding).</summary>
+    public bool isRewardedFirstLoad = true;
+
+    /// <summary>The last bid request per format.</summary>
+    public IBidRequest? interstitialAdRequest, rewardedAdRequest, bannerAdRequest;
+
+    private BidNetworkInfo _adNetworkInfo = new("");
+
+    // Ads switched off by the command line or the setting: every ad unit id reads as empty.
+    private bool _switchedOff;
+
+    /// <summary>Seconds of real time until the next interstitial may show.</summary>
+    public float delayInterstitial => _delayInterstitial;
+
+    /// <summary>Overrides the banner backdrop's transparency; setting it re-applies the backdrop colour.</summary>
+    public BooleanOverride bannerTransparencyOverride
     {
-        RunCallback(action);
-        return false;
+        get => _bannerTransparencyOverride;
+        set
+        {
+            _bannerTransparencyOverride = value;
+            SetBannerTransparency();
+        }
     }
 
-    /// <summary>Shows a rewarded ad; with none ready, <paramref name="action"/> gets false at once. Returns whether one showed.</summary>
-    public bool ShowRewarded(Action<bool> action)
+    /// <inheritdoc />
+    protected override void OnCreate()
     {
-        try
-        {
-            action(false);
-        }
-        catch (Exception e)
-        {
-            World.Log.Exception("[Foundry - Ads] The rewarded ad callback failed", e);
-        }
-        return false;
+        var root = Root;
+        root.adsManager = this;
+        _switchedOff = GameStatics.NoAds || root.dataManager.GetAdsDisabled();
+        _adNetworkInfo = new BidNetworkInfo(mediationSdk?.PlatformName ?? "");
+        iBanner?.Object.SetActive(false);
+        iInterstitial?.Object.SetActive(false);
+        if (GetInterstitialKey().Length > 0 || GetRewardedKey().Length > 0 || GetBannerKey().Length > 0) InitMediation();
+        else root.zpConfig.LogWarning("[Ads] not init");
     }
 
-    /// <summary>True when a rewarded ad is loaded; never, with no ad SDK.</summary>
-    public bool IsRewardedAdReady() => false;
-
-    /// <summary>Hides or shows the banner; with no ad SDK there is no banner.</summary>
-    public void HideBanner(bool hide) => Root.zpConfig.LogWarning("[Ads] not init");
-
-    /// <summary>The settings window's data-privacy button: with no consent dialog to show, opens the privacy-policy page.</summary>
-    public void DisplayGDPR() => WebPage.Open(DATA_PRIVACY_URL, "[Foundry - Ads] ");
-
-    private void RunCallback(Action? action)
+    /// <inheritdoc />
+    protected override void OnUpdate()
     {
-        try
-        {
-            action?.Invoke();
-        }
-        catch (Exception e)
-        {
-            World.Log.Exception("[Foundry - Ads] The interstitial callback failed", e);
-        }
+        if (_delayInterstitial > 0f) _delayInterstitial -= Time.UnscaledDeltaTime;
     }
+
+    public string GetInterstitialKey() => Key(Root.zpConfig.AndroidInterstitial);
+
+    public string GetRewardedKey() => Key(Root.zpConfig.AndroidRewarded);
+
+    public string GetBannerKey() => Key(Root.zpConfig.AndroidBanner);
+
+    public string GetBidderAppID() => Key(Root.zpConfig.BidderAndroidAppID);
+
+    public string GetBidderInterstitialKey() => Key(Root.zpConfig.BidderAndroidInterstitial);
+
+    public string GetBidderRewardedKey() => Key(Root.zpConfig.BidderAndroidRewarded);
+
+    public string GetBidderBannerKey() => Key(Root.zpConfig.BidderAndroidBanner);
+
+    /// <summary>True while an interstitial or rewarded ad covers the game.</summary>
+    public bool IsInterstitialOrRewardedVisible() => _rewardedVisible || _interstitialVisible;
+
+    // Tests of the game's pauses put a full-screen ad on screen without an SDK.
+    internal void SetFullScreenAdVisible(bool visible) => _interstitialVisible = visible;
+
+    /// <summary>The app-tracking authorisation status: this platform has none.</summary>
+    public string GetAppTrackingStatus() => "";
+
+    /// <summary>Logs <paramref name="message"/> as an error of the ads.</summary>
+    public void DebugLogError(string message) => World.Log.Error("[Foundry - Ads] " + message);
+
+    /// <summary>Freezes the game for a full-screen ad, keeping the time scale it had.</summary>
+    public void TimeScaleOff()
+    {
+        if (!Root.zpConfig.PauseGameDuringAd) return;
+        _onDisplayTimeScale = Time.TimeScale;
+        Time.TimeScale = 0f;
+    }
+
+    /// <summary>Gives the game back the time scale it had before the ad.</summary>
+    public void TimeScaleOn()
+    {
+        if (!Root.zpConfig.PauseGameDuringAd) return;
+        Time.TimeScale = _onDisplayTimeScale;
+    }
+
+    private string Key(string id) => _switchedOff ? "" : id ?? "";
 }

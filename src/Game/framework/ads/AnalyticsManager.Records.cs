@@ -70,13 +70,13 @@ public sealed partial class AnalyticsManager
     public sealed class AdData
     {
         public float revenue;
-        public string? country_code;
-        public string? currency;
-        public string? network_name;
-        public string? ad_unit_id;
-        public string? network_placement;
-        public string? placement;
-        public string? creative_id;
+        public string? country_code = "";
+        public string? currency = "";
+        public string? network_name = "";
+        public string? ad_unit_id = "";
+        public string? network_placement = "";
+        public string? placement = "";
+        public string? creative_id = "";
     }
 
     /// <summary>What the attribution provider knows of this install; empty until it reports its deferred deep link.</summary>

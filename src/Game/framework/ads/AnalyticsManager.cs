@@ -158,7 +158,7 @@ public sealed partial class AnalyticsManager : BaseManager
         session.fps = (int)GetFps();
         session.fps_ads = (int)GetFpsAds();
         session.fps_no_ads = (int)GetFpsNoAds();
-        session.app_tracking_status = "";
+        session.app_tracking_status = root.adsManager.GetAppTrackingStatus();
         session.push_notif_status = "";
         if (session.games.Count > 0) session.games[^1].playtime = GetPlaytime(_gamePlaytime);
         root.requestManager.SendPost(GetUrlEmpty("session"), GetAppJson());
@@ -208,6 +208,9 @@ public sealed partial class AnalyticsManager : BaseManager
         events[key] = events.GetValueOrDefault(key) + amount;
         DebugSession();
     }
+
+    /// <summary>The session's count of the event <paramref name="key"/>.</summary>
+    public int GetEventCount(string key) => GetSession().events.GetValueOrDefault(key);
 
     /// <summary>Game code counts <paramref name="amount"/> more of the custom event <paramref name="key"/> (0 to 63; the kills per weapon kind).</summary>
     public void AddCustomEvent(int key, int amount = 1)

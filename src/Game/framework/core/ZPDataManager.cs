@@ -25,6 +25,7 @@ public sealed class ZPDataManager : BaseManager
     public static readonly string TIMESTAMP = "TIMESTAMP";
     public static readonly string DEBUG_OPENED = "DEBUG_OPENED";
     public static readonly string MMP_EVENT = "MMP_EVENT_";
+    public static readonly string ADS_DISABLED = "ADS_DISABLED";
 
     public static readonly bool DEFAULT_VIBRATION = true;
     public static readonly bool DEFAULT_SOUNDEFFECT = true;
@@ -139,6 +140,11 @@ public sealed class ZPDataManager : BaseManager
     public bool IsMmpEventSent(string name) => ADataManager.GetBool(MMP_EVENT + name);
 
     public void SetMmpEventSent(string name, bool value = true) => ADataManager.SetBool(MMP_EVENT + name, value);
+
+    /// <summary>The setting that switches ads off (read when the ads start, so it takes effect at the next launch).</summary>
+    public bool GetAdsDisabled() => ADataManager.GetBool(ADS_DISABLED);
+
+    public void SetAdsDisabled(bool disabled) => ADataManager.SetBool(ADS_DISABLED, disabled);
 
     public bool GetDebugWindowOpened() => ADataManager.GetBool(DEBUG_OPENED);
 

@@ -35,7 +35,7 @@ public sealed class UIRescue : AMenu
     private int _offer;
     private bool _bound;
 
-    // The ad service as the offer sees it; tests stand in for an ad SDK this build does not have.
+    // The ad service as the offer sees it; tests may stand in for it.
     internal Func<bool> adOnScreen = () => ZPManager.instance?.adsManager.IsInterstitialOrRewardedVisible() ?? false;
     internal Func<bool> rewardedReady = () => ZPManager.instance?.adsManager.IsRewardedAdReady() ?? false;
     internal Func<Action<bool>, bool> showRewarded = a => ZPManager.instance?.adsManager.ShowRewarded(a) ?? false;

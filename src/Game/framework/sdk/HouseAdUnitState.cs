@@ -1,0 +1,10 @@
+namespace ArenaBrawl;
+
+/// <summary>What a house ad unit holds.</summary>
+internal enum HouseAdUnitState
+{
+    Empty = 0,
+    Loading = 1,
+    Ready = 2,
+    Showing = 3,
+}
