@@ -58,6 +58,19 @@ internal static class WindowProcess
         }
         if (display is not null) psi.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
+        // Under load, xvfb-run -a now and then hands over a display number that another virtual
+        // screen (this run's or another test run's on the same machine) takes or has not opened,
+        // and GLFW cannot open it: the machine's race, not the program's, so start again.
+        for (int attempt = 1; ; attempt++)
+        {
+            var result = Start(psi);
+            if (!useXvfb || attempt == 3 || !result.Stderr.Contains("X11: Failed to open display", StringComparison.Ordinal)) return result;
+            Thread.Sleep(250 * attempt);
+        }
+    }
+
+    private static (int ExitCode, string Stdout, string Stderr) Start(ProcessStartInfo psi)
+    {
         using var p = Process.Start(psi)!;
         var stdout = p.StandardOutput.ReadToEndAsync();
         var stderr = p.StandardError.ReadToEndAsync();

@@ -5,8 +5,8 @@ public interface INotificationService
 {
     /// <summary>
     /// Shows <paramref name="notification"/> on <paramref name="channel"/> now. False when the
-    /// service is not there (no session bus, no notification daemon); failures of a send already
-    /// under way are the service's to report.
+    /// service is not there (no session bus, no notification daemon), which the service reports
+    /// once itself, as it does the failures of a send already under way.
     /// </summary>
     bool Show(LocalNotification notification, NotificationChannel channel);
 }

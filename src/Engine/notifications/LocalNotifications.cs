@@ -9,16 +9,18 @@ namespace ArenaBrawl.Engine;
 /// nothing and makes no garbage); notifications that have fallen due are shown through the host's
 /// <see cref="Service"/> and dropped from the schedule, or moved on by their repeat interval
 /// (repeats missed while the game was closed are shown once). Without a service they stay
-/// scheduled and one warning says so. Components find it with <see cref="Of"/>.
+/// scheduled and one warning says so; a service that cannot show reports that itself. Components find it with <see cref="Of"/>.
 /// </summary>
 public sealed class LocalNotifications : EngineSystem
 {
 
     private const float CheckSeconds = 1f;
+    private const float DeclinedRetrySeconds = 60f;
 
     private readonly Dictionary<string, NotificationChannel> _channels = new(StringComparer.Ordinal);
     private float _sinceCheck = CheckSeconds;
     private bool _missingReported;
+    private float _declinedUntil = float.NegativeInfinity;
     private bool _loaded;
     private DateTimeOffset? _nextDue;
 
@@ -88,10 +90,10 @@ public sealed class LocalNotifications : EngineSystem
                 continue;
             }
             var channel = _channels.GetValueOrDefault(n.Channel) ?? new NotificationChannel(n.Channel, n.Channel, "");
+            // A service that cannot show has said why itself; the notification waits for it.
             if (!service.Show(n, channel))
             {
-                if (!_missingReported) World.Log.Warning("[Notifications] The desktop notification service is not available; due notifications stay scheduled.");
-                _missingReported = true;
+                _declinedUntil = World.Time.UnscaledTime + DeclinedRetrySeconds;
                 kept.Add(n);
                 continue;
             }
@@ -109,6 +111,7 @@ public sealed class LocalNotifications : EngineSystem
         if (!_loaded) Note(Read());
         // Due notifications wait for a service without reading the store again every second.
         if (_nextDue is not { } due || Clock() < due || (Service is null && _missingReported)) return;
+        if (Service is not null && World.Time.UnscaledTime < _declinedUntil) return;
         DeliverDue();
     }
 

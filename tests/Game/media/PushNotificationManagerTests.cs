@@ -98,7 +98,7 @@ public sealed class PushNotificationManagerTests
     }
 
     [Fact]
-    public void NoDesktopService_CostsOneLine_AndTheNotificationWaits()
+    public void NoDesktopService_CostsOneLine_AServiceThatCannotShowAddsNone_AndTheNotificationWaits()
     {
         var now = Start;
         using var run = Boot(clock: () => now, notificationsAuto: "[{\"key\":\"k\",\"title\":\"T\",\"message\":\"m\",\"minutes\":1}]");
@@ -109,8 +109,13 @@ public sealed class PushNotificationManagerTests
         Assert.Single(run.Warnings, w => w.StartsWith("[Notifications]", StringComparison.Ordinal));
         Assert.Single(notifications.Scheduled);
 
-        var desktop = new Desktop();
+        var desktop = new Desktop { Up = false };
         notifications.Service = desktop;
+        run.Host.StepSeconds(2.1f);
+        Assert.Single(run.Warnings, w => w.StartsWith("[Notifications]", StringComparison.Ordinal));
+        Assert.Single(notifications.Scheduled);
+
+        desktop.Up = true;
         notifications.DeliverDue();
         Assert.Single(desktop.Shown);
         Assert.Empty(notifications.Scheduled);
