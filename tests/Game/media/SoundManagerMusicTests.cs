@@ -6,24 +6,37 @@ namespace ArenaBrawl.Tests.Game.Media;
 [Collection("Game")]
 public sealed class SoundManagerMusicTests
 {
-    [Fact]
-    public void Music_StartsAtTheStoredVolumeTimesItsLevel_AndAVolumeChangeAppliesAtOnce()
+    [Theory]
+    [InlineData(0.3f, 1f)]
+    [InlineData(0.3f, 0.5f)]
+    [InlineData(1f, 0.5f)]
+    public void Music_StartsAtTheStoredVolume_WhateverItsLevel_AndAVolumeChangeAppliesAtOnce(float stored, float level)
     {
         using var run = TestMatch.Boot();
         var sounds = run.Root.soundManager;
-        sounds.SetMusicVolume(0.3f);
+        sounds.SetMusicVolume(stored);
 
-        sounds.PlayMusic("Home", 1f);
+        sounds.PlayMusic("Home", level);
         var music = sounds.GetMusicAudiosource()!;
         Assert.True(music is { IsPlaying: true, Loop: true });
-        Assert.Equal(0.3f, music.Volume, 5);
+        Assert.Equal(stored, music.Volume, 5);
 
         sounds.PlayMusic("Match");
         Assert.Same(sounds.GetMusicAudioClip("Match"), music.Clip);
-        Assert.Equal(0.15f, music.Volume, 5);
+        Assert.Equal(stored, music.Volume, 5);
 
         sounds.SetMusicVolume(0.8f);
-        Assert.Equal(0.4f, music.Volume, 5);
+        Assert.Equal(0.8f, music.Volume, 5);
+    }
+
+    [Fact]
+    public void Music_WithNoStoredVolume_PlaysAtItsLevel()
+    {
+        using var run = TestMatch.Boot();
+
+        run.Root.soundManager.PlayMusic("Home");
+
+        Assert.Equal(0.5f, run.Root.soundManager.GetMusicAudiosource()!.Volume, 5);
     }
 
     [Fact]

@@ -13,16 +13,15 @@ public sealed partial class SoundManager
     private const float DuckAttack = 0.06f;
     private const float DuckRelease = 0.6f;
 
-    private float _musicGain = 1f;
     private float _musicVolume = 1f;
     private float _duck = 1f;
     private float _duckUntil = float.NegativeInfinity;
     private bool _musicPaused;
 
     /// <summary>
-    /// Plays the music clip <paramref name="musicName"/> in a loop at <paramref name="volume"/>
-    /// times the player's stored music volume; nothing when music is off. An unknown name is
-    /// logged and leaves the playing music as it is.
+    /// Plays the music clip <paramref name="musicName"/> in a loop at the player's stored music
+    /// volume, or at <paramref name="volume"/> while the player has stored none; nothing when music
+    /// is off. An unknown name is logged and leaves the playing music as it is.
     /// </summary>
     public void PlayMusic(string musicName, float volume = 0.5f)
     {
@@ -39,8 +38,7 @@ public sealed partial class SoundManager
             return;
         }
         _audioSourceMusics.Clip = clip;
-        _musicGain = volume;
-        _musicVolume = GetMusicVolume();
+        _musicVolume = ADataManager.HasKey(ZPDataManager.SOUNDMUSIC_VOLUME) ? GetMusicVolume() : volume;
         ApplyMusicVolume();
         _audioSourceMusics.Play();
     }
@@ -98,6 +96,6 @@ public sealed partial class SoundManager
 
     private void ApplyMusicVolume()
     {
-        if (MusicSource is { } source) source.Volume = _musicVolume * _musicGain * _duck;
+        if (MusicSource is { } source) source.Volume = _musicVolume * _duck;
     }
 }
