@@ -18,6 +18,7 @@ public static class Program
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),
         ("shots.", ShotFigures.Run),
+        ("soak.", SoakFigures.Run),
         ("sound.", SoundFigures.Run),
     };
 

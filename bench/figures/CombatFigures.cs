@@ -49,6 +49,7 @@ public static class CombatFigures
         yield return new Figure("combat.fighters", fighters.Count, "fighters");
         yield return new Figure("combat.ragdolls", dead.Count(f => !f.isAlive), "ragdolls");
         yield return new Figure("combat.frame_us", Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000), "us");
+        foreach (var f in PoseCounts.PerFrame("combat", host, frames: 600)) yield return f;
         for (int i = 0; i < 20000; i++) Frame();
         yield return new Figure("combat.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
         yield return new Figure("combat.alive", fighters.Count(f => f.isAlive), "fighters");

@@ -36,12 +36,7 @@ public static class MatchFigures
         for (int i = 0; i < 600; i++) Frame();
         yield return new Figure("match.fighters", fighters, "fighters");
         yield return new Figure("match.frame_us", Measure.MedianMicroseconds(Frame, warmup: 300, samples: 3000), "us");
-        var physics = host.World.Physics;
-        long scans = physics.PoseScans, checks = physics.PoseChecks;
-        const int counted = 600;
-        for (int i = 0; i < counted; i++) Frame();
-        yield return new Figure("match.pose_scans_per_frame", (physics.PoseScans - scans) / (double)counted, "scans");
-        yield return new Figure("match.pose_checks_per_frame", (physics.PoseChecks - checks) / (double)counted, "poses");
+        foreach (var f in PoseCounts.PerFrame("match", host, frames: 600)) yield return f;
         for (int i = 0; i < 25000; i++) Frame();
         yield return new Figure("match.alloc_bytes", Measure.AllocatedBytesPerRun(Frame, runs: 3000), "bytes");
         yield return new Figure("match.alive", game.map!.GetCharactersAlive().Length, "fighters");

@@ -29,9 +29,9 @@ internal sealed partial class TestMatch
     /// shipped weapons and effects or stand-ins (see <see cref="StandInWeapons"/>, <see cref="StandInEffects"/>).
     /// </summary>
     public static TestMatch Combat(int bots = 1, string? dataDir = null, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL,
-        bool shippedWeapons = false)
+        bool shippedWeapons = false, bool ads = false)
     {
-        var match = Boot(dataDir, fighters: 0, before: shippedWeapons ? null : StandInWeapons).Home().Mode(mode).Floor();
+        var match = Boot(dataDir, fighters: 0, before: shippedWeapons ? null : StandInWeapons, ads: ads).Home().Mode(mode).Floor();
         if (!shippedWeapons) match.StandInEffects();
         return match.CombatHud().WithFighters(bots, colours: true);
     }

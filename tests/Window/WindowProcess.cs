@@ -59,15 +59,20 @@ internal static class WindowProcess
         if (display is not null) psi.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
         // Under load, xvfb-run -a now and then hands over a display number that another virtual
-        // screen (this run's or another test run's on the same machine) takes or has not opened,
-        // and GLFW cannot open it: the machine's race, not the program's, so start again.
+        // screen (this run's or another test run's on the same machine) takes or has not opened:
+        // GLFW cannot open it (raylib says so on standard output, then crashes). The machine's
+        // race, not the program's, so start again.
         for (int attempt = 1; ; attempt++)
         {
             var result = Start(psi);
-            if (!useXvfb || attempt == 3 || !result.Stderr.Contains("X11: Failed to open display", StringComparison.Ordinal)) return result;
+            if (!useXvfb || attempt == 3 || !LostTheDisplay(result)) return result;
             Thread.Sleep(250 * attempt);
         }
     }
+
+    private static bool LostTheDisplay((int ExitCode, string Stdout, string Stderr) run) =>
+        run.Stdout.Contains("X11: Failed to open display", StringComparison.Ordinal)
+        || run.Stderr.Contains("X11: Failed to open display", StringComparison.Ordinal);
 
     private static (int ExitCode, string Stdout, string Stderr) Start(ProcessStartInfo psi)
     {

@@ -32,7 +32,7 @@ public static partial class CommandLine
         text.AppendLine();
         text.AppendLine("Exit codes: 0 ok; 1 other failure (such as a report file that cannot be written);");
         text.AppendLine("2 bad command line or bad script (nothing ran); 3 no window could be opened (no display,");
-        text.AppendLine("no OpenGL 3.3, or shaders the driver cannot compile).");
+        text.AppendLine("a display that refuses the connection, no OpenGL 3.3, or shaders the driver cannot compile).");
         return text.ToString();
     }
 

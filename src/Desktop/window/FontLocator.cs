@@ -52,4 +52,17 @@ internal static class FontLocator
         }
         return needed == 31;
     }
+
+    /// <summary>True when the table directory of <paramref name="data"/> (a font that passed <see cref="LooksLikeFont"/>) lists the table <paramref name="tag"/>.</summary>
+    public static bool HasTable(ReadOnlySpan<byte> data, string tag)
+    {
+        if (data.Length < 12 || tag.Length != 4) return false;
+        uint wanted = (uint)(tag[0] << 24 | tag[1] << 16 | tag[2] << 8 | tag[3]);
+        int tables = BinaryPrimitives.ReadUInt16BigEndian(data[4..]);
+        for (int i = 0; i < tables && 12 + i * 16 + 4 <= data.Length; i++)
+        {
+            if (BinaryPrimitives.ReadUInt32BigEndian(data[(12 + i * 16)..]) == wanted) return true;
+        }
+        return false;
+    }
 }

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.CompilerServices;
 
 namespace ArenaBrawl.Engine;
 
@@ -46,23 +47,35 @@ public sealed class FrameTimings
     /// <summary>The most milliseconds the stage took in one frame.</summary>
     public double MaxMilliseconds(FrameStage stage) => ToMilliseconds(_max[(int)stage]);
 
+    // The checks are inlined into the frame, so a world that measures nothing pays a test per stage.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void BeginFrame()
     {
         if (Enabled) _mark = Stopwatch.GetTimestamp();
     }
 
     /// <summary>Books the time since the last lap (or the frame's beginning) to <paramref name="stage"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     internal void Lap(FrameStage stage)
     {
-        if (!Enabled) return;
+        if (Enabled) Book(stage);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    internal void EndFrame()
+    {
+        if (Enabled) Close();
+    }
+
+    private void Book(FrameStage stage)
+    {
         long now = Stopwatch.GetTimestamp();
         _current[(int)stage] += now - _mark;
         _mark = now;
     }
 
-    internal void EndFrame()
+    private void Close()
     {
-        if (!Enabled) return;
         bool first = Frames == 0;
         Frames++;
         for (int i = 0; i < StageCount; i++)

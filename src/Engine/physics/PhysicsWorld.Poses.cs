@@ -60,7 +60,7 @@ public sealed partial class PhysicsWorld
             for (ulong bits = _movedBodies[w]; bits != 0; bits &= bits - 1)
             {
                 PoseChecks++;
-                FollowNode(_bodies[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+                FollowNode(_bodies[(w << 6) + BitOperations.TrailingZeroCount(bits)]);
             }
             _movedBodies[w] = 0;
         }
@@ -69,7 +69,7 @@ public sealed partial class PhysicsWorld
             for (ulong bits = _movedColliders[w]; bits != 0; bits &= bits - 1)
             {
                 PoseChecks++;
-                FollowNode(_colliders[(w << 6) + System.Numerics.BitOperations.TrailingZeroCount(bits)]);
+                FollowNode(_colliders[(w << 6) + BitOperations.TrailingZeroCount(bits)]);
             }
             _movedColliders[w] = 0;
         }

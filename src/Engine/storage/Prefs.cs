@@ -9,7 +9,8 @@ namespace ArenaBrawl.Engine;
 /// (write-ahead log, synchronous=FULL) before the call returns.
 /// A file SQLite finds damaged (or a SQLite file of another program) is moved aside and replaced by
 /// a fresh store; a file that cannot be opened, or that a newer version of the game wrote, is left
-/// as it is and the store lives in memory, as it does when the folder cannot be used. None throws. Owned by whoever made it; dispose it to release the file.
+/// as it is and the store lives in memory, as it does when the folder cannot be used. None throws.
+/// Owned by whoever made it; dispose it to release the file.
 /// Calls are serialised by a lock, so a worker thread may use it, though the main thread is the norm.
 /// </summary>
 public sealed partial class Prefs : IDisposable

@@ -153,6 +153,33 @@ public class NavAgentTests
         Assert.True(closest >= west.Radius + east.Radius - 0.01f, $"came within {closest} m");
     }
 
+    // The agent holds the node on the surface a hair above where the body would rest; were the
+    // body's fall kept, gravity would build it up until a step dropped it through the floor.
+    [Fact]
+    public void AgentCarryingADynamicBody_HoldsItOnTheSurfaceWithoutGatheringFallingSpeed()
+    {
+        using var arena = new NavArena();
+        arena.Bake();
+        var agent = arena.Agent("Bot", new Vector3(-4f, 0f, 6f));
+        var body = agent.Object.AddComponent<Body>();
+        var capsule = agent.Object.AddComponent<CapsuleCollider>();
+        capsule.Radius = 0.3f;
+        capsule.Height = 1.2f;
+        capsule.Center = new Vector3(0f, 0.6f, 0f);
+
+        float lowest = 0f, fastest = 0f;
+        for (int frame = 0; frame < 240; frame++)
+        {
+            arena.Frames(1);
+            lowest = MathF.Min(lowest, agent.Node.Position.Y);
+            fastest = MathF.Min(fastest, body.Velocity.Y);
+        }
+
+        Assert.True(fastest > -0.5f, $"falling at {fastest} m/s");
+        Assert.True(lowest > -0.05f, $"sank to {lowest}");
+        Assert.True(agent.IsOnNavMesh);
+    }
+
     [Fact]
     public void DisabledAgent_LeavesItsNodeAlone()
     {

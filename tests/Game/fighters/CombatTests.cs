@@ -95,7 +95,7 @@ public sealed class CombatTests
 
     // The player hit by bot 1's axe in ROYAL, the game frozen under the rescue offer for 30
     // frames and a second hit taken meanwhile, then the offer answered.
-    private static TestMatch RescueAnswered(bool rescued) => TestMatch.Combat(bots: 2).With(field =>
+    private static TestMatch RescueAnswered(bool rescued) => TestMatch.Combat(bots: 2, ads: true).With(field =>
     {
         var (player, bot) = (field.Player, field.Fighters[1]);
         field.Equip(bot, Weapon.WeaponType.Axe);

@@ -56,7 +56,7 @@ public sealed class DeathTests
     [Fact]
     public void PlayerFallingOutOfTheWorld_GetsTheRescueOffer_RefusedItLosesAndTheFallCountsAsADeath()
     {
-        using var field = TestMatch.Combat(bots: 1);
+        using var field = TestMatch.Combat(bots: 1, ads: true);
         field.PlayVulnerable();
         var player = field.Player;
         player.Node.Position = new Vector3(5f, -9f, 0f);
@@ -76,9 +76,24 @@ public sealed class DeathTests
     }
 
     [Fact]
-    public void PlayerFallingOutOfTheWorld_SavedByTheRescue_IsBackAtItsStartPoint_Stopped()
+    public void PlayerKilled_WithAdsOff_IsAPlainLossWithoutTheRescueOffer()
     {
         using var field = TestMatch.Combat(bots: 1);
+        field.PlayVulnerable();
+        var player = field.Player;
+
+        player.Die(player.Node.Position, null);
+
+        Assert.False(player.isAlive);
+        Assert.False(field.Rescue.Object.ActiveSelf);
+        Assert.Equal(1f, field.World.Time.TimeScale);
+        Assert.Equal(ArenaBrawl.Game.States.Win, field.Game.state);
+    }
+
+    [Fact]
+    public void PlayerFallingOutOfTheWorld_SavedByTheRescue_IsBackAtItsStartPoint_Stopped()
+    {
+        using var field = TestMatch.Combat(bots: 1, ads: true);
         field.PlayVulnerable();
         var player = field.Player;
         var start = new Vector3(-2f, 0f, 1f);

@@ -66,7 +66,7 @@ public sealed class FullLoopTests
     public void LostMatch_RetryKeepsTheArena_AndCountsTheDeath()
     {
         using var data = new TempFolder();
-        using var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0).Home();
+        using var run = TestMatch.Boot(data.Path, regularArenas: 0, eventArenas: 0, ads: true).Home();
         int arena = run.Game.mapRnd;
         run.Click("bPlay");
         run.Host.StepSeconds(3.5f);

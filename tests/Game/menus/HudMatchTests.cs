@@ -9,8 +9,9 @@ namespace ArenaBrawl.Tests.Game.Menus;
 public sealed class HudMatchTests
 {
     // A combat match without the HUD stand-ins: these tests want the HUD as built.
-    private static TestMatch Start(int bots, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL, string? dataDir = null) =>
-        TestMatch.Boot(dataDir, fighters: 0, before: TestMatch.StandInWeapons).Home().Mode(mode).Floor().StandInEffects()
+    private static TestMatch Start(int bots, ArenaBrawl.Game.GameMode mode = ArenaBrawl.Game.GameMode.ROYAL, string? dataDir = null,
+        bool ads = false) =>
+        TestMatch.Boot(dataDir, fighters: 0, before: TestMatch.StandInWeapons, ads: ads).Home().Mode(mode).Floor().StandInEffects()
             .WithFighters(bots, colours: true);
 
     [Fact]
@@ -133,7 +134,7 @@ public sealed class HudMatchTests
     [Fact]
     public void PlayerHit_OpensTheRescueOffer_AndNoThanksLetsTheDeathEndTheMatch()
     {
-        using var field = Start(bots: 2);
+        using var field = Start(bots: 2, ads: true);
         field.Equip(field.Fighters[1], Weapon.WeaponType.Axe);
         field.PlayVulnerable();
 
@@ -155,7 +156,7 @@ public sealed class HudMatchTests
     [Fact]
     public void BackWhileTheRescueOfferIsOpen_GoesHome_ClosesTheOffer_AndTheGameRunsAgain()
     {
-        using var field = Start(bots: 2);
+        using var field = Start(bots: 2, ads: true);
         field.Equip(field.Fighters[1], Weapon.WeaponType.Axe);
         field.PlayVulnerable();
         field.Meet(field.Fighters[1], field.Player);

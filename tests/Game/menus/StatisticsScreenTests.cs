@@ -48,7 +48,7 @@ public sealed class StatisticsScreenTests
     }
 
     [Fact]
-    public void Reopened_RecomputesAndMovesTheHighlight_TiesAtZeroGoToTheFirstWeapon()
+    public void Reopened_RecomputesAndMovesTheHighlight_AllZeroHighlightsNone()
     {
         using var run = TestMatch.Boot();
         run.Host.StepFrames(2);
@@ -56,7 +56,8 @@ public sealed class StatisticsScreenTests
         Add(run, "KILLS", "Spear", 1);
         stats.Display();
         Assert.Equal(Green, stats.tKillsCountWeapon[Id(run, "Spear")].Color);
-        Assert.Equal((0, Red), (stats.bestDeathId, stats.tDeathsCountWeapon[0].Color));
+        Assert.Equal(0, stats.bestDeathId);
+        Assert.All(stats.tDeathsCountWeapon, t => Assert.Equal(Grey, t.Color));   // no deaths yet: no worst weapon
 
         stats.Hide();
         Add(run, "KILLS", "Knife", 3);

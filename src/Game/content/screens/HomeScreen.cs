@@ -29,9 +29,10 @@ internal static class HomeScreen
         var modeButton = mode.Object.AddComponent<Button>();
         modeButton.TargetGraphic = mode;
         menu.bMode = modeButton;
-        MenuStyle.Label(mode.Object, "Caption", top, new Vector2(400f, 50f), new Vector2(-20f, -45f), "MODE", MenuStyle.SmallSize, MenuStyle.InkMuted);
-        menu.tMode = MenuStyle.Label(mode.Object, "tMode", top, new Vector2(340f, 70f), new Vector2(-26f, -112f), "ROYAL",
+        MenuStyle.Label(mode.Object, "Caption", top, new Vector2(280f, 50f), new Vector2(-26f, -45f), "MODE", MenuStyle.SmallSize, MenuStyle.InkMuted);
+        menu.tMode = MenuStyle.Label(mode.Object, "tMode", top, new Vector2(300f, 70f), new Vector2(-26f, -112f), "ROYAL",
             MenuStyle.CaptionSize, MenuStyle.Ink);
+        OneLine(menu.tMode);
         MenuStyle.Icon(mode.Object, "Next", new Vector2(1f, 0.5f), new Vector2(56f, 56f), new Vector2(-50f, 0f), ScreenIcons.Cycle, MenuStyle.Accent);
 
         menu.bSkins = Tile(layer, "bSkins", new Vector2(-(ChooserSide + TileSide) / 2f - 60f, RowY + 40f), ScreenIcons.Shirt, "SKINS", MenuStyle.Warm);
@@ -42,8 +43,9 @@ internal static class HomeScreen
         var button = chooser.AddComponent<Button>();
         button.TargetGraphic = face;
         menu.bChooseWeapon = button;
-        MenuStyle.Label(chooser, "Caption", new Vector2(0.5f, 1f), new Vector2(ChooserSide - 40f, 80f), new Vector2(0f, -60f), "START WEAPON",
+        var caption = MenuStyle.Label(chooser, "Caption", new Vector2(0.5f, 1f), new Vector2(ChooserSide - 40f, 80f), new Vector2(0f, -60f), "START WEAPON",
             MenuStyle.SmallSize, MenuStyle.InkMuted);
+        OneLine(caption);
         menu.iStartWeapon = MenuStyle.Icon(chooser, "iStartWeapon", new Vector2(0.5f), new Vector2(170f, 170f), new Vector2(0f, -14f), firstWeapon);
         menu.tStartWeapon = MenuStyle.Label(chooser, "tStartWeapon", new Vector2(0.5f, 0f), new Vector2(ChooserSide - 60f, 64f), new Vector2(0f, 56f), "AXE",
             MenuStyle.SmallSize, MenuStyle.Ink);
@@ -56,8 +58,15 @@ internal static class HomeScreen
         var button = MenuStyle.IconButton(layer, name, bottom, TileSide, position, icon, color);
         var iconRect = button.Object.Find("Icon")!.Rect()!;
         iconRect.Stretch(TileSide * 0.27f, TileSide * 0.36f, TileSide * 0.27f, TileSide * 0.12f);
-        MenuStyle.Label(button.Object, "Label", bottom, new Vector2(TileSide - 30f, 80f), new Vector2(0f, 62f), key, MenuStyle.CaptionSize,
-            MenuStyle.OnDark);
+        OneLine(MenuStyle.Label(button.Object, "Label", bottom, new Vector2(TileSide - 30f, 80f), new Vector2(0f, 62f), key, MenuStyle.CaptionSize,
+            MenuStyle.OnDark));
         return button;
+    }
+
+    // A long translation ("ESTADÍSTICAS", "ARME DE DÉPART") shrinks on its one line rather than wrapping out of its box.
+    private static void OneLine(Text label)
+    {
+        label.Wrap = false;
+        label.MinSize = 24;
     }
 }

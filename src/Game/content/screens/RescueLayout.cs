@@ -27,6 +27,7 @@ internal static class RescueLayout
 
         var yes = MenuStyle.PrimaryButton(card, "bYes", new Vector2(0.5f, 0f), 760f, new Vector2(0f, 90f), "REVIVE");
         MenuStyle.Icon(yes.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(76f), new Vector2(48f, 8f), MenuStyle.PlaySprite, Color.White);
+        MenuStyle.MakeRoomForIcon(yes, 140f);
         rescue.bYes = yes;
         rescue.bNoThanks = MenuStyle.LinkButton(screen, "bNoThanks", centre, 600f, new Vector2(0f, -620f), "NO THANKS");
         screen.SetActive(false);

@@ -44,6 +44,7 @@ internal static class SettingsWindowLayout
         var privacy = MenuStyle.SecondaryButton(buttons, "bDataPrivacy", new Vector2(0.5f), Inner, Vector2.Zero, "PRIVACY SETTINGS",
             MenuStyle.Accent);
         MenuStyle.Icon(privacy.Object, "Icon", new Vector2(0f, 0.5f), new Vector2(80f), new Vector2(60f, 6f), SettingsIcons.Shield);
+        MenuStyle.MakeRoomForIcon(privacy, 160f);
         Height(privacy.Object, MenuStyle.SecondaryHeight);
         window.bDataPrivacy = privacy;
         window.langsContent = SettingsRows.Languages(card, window, Inner);

@@ -81,6 +81,8 @@ internal static class SkinScreen
         return y - 220f;
     }
 
+    private static readonly Color PageOff = new(1f, 1f, 1f, 0.4f);
+
     private static float Section(SceneObject panel, string name, string key, float y, out Button[] pages)
     {
         var topLeft = new Vector2(0f, 1f);
@@ -93,6 +95,12 @@ internal static class SkinScreen
             var button = MenuStyle.IconButton(panel, $"b{name}Page{p}", Vector2.One, 100f, new Vector2(-MenuStyle.Gap - (1 - p) * 120f, y + 5f),
                 null, MenuStyle.Accent);
             button.Object.Find("Icon")!.SetActive(false);
+            // The current page's button is the one that cannot be pressed: it shows in full colour,
+            // the other page's is dimmed until the pointer comes over it.
+            button.DisabledColor = Color.White;
+            button.DisabledAlpha = 1f;
+            button.NormalColor = PageOff;
+            button.HighlightedColor = new Color(1f, 1f, 1f, 0.7f);
             MenuStyle.Plain(button.Object, "Label", new Vector2(0.5f), new Vector2(80f, 80f), new Vector2(0f, 4f), (p + 1).ToString(),
                 MenuStyle.BodySize, MenuStyle.OnDark);
             pages[p] = button;

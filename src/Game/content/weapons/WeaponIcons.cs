@@ -44,12 +44,16 @@ internal static class WeaponIcons
         s.RoundedRect(new Rect(14, 64, 46, 40), 8, Outline).RoundedRect(new Rect(18, 68, 38, 32), 6, Orange);
     }
 
+    // Seen from above, bolt loaded: a stock, the bow across its head and its string, so it cannot be
+    // taken for a pick.
     public static void CrossBow(SpriteBuilder s)
     {
-        Shaft(s, new(22, 106), new(96, 32), 12, Wood);
-        s.StrokePolygon([new Vector2(58, 16), new Vector2(92, 40), new Vector2(112, 72)], 10, Outline, closed: false)
-            .StrokePolygon([new Vector2(58, 16), new Vector2(92, 40), new Vector2(112, 72)], 5, DarkSteel, closed: false)
-            .Line(new Vector2(58, 16), new Vector2(112, 72), 2, Steel);
+        Vector2[] bow = [new(14, 62), new(28, 44), new(46, 35), new(64, 32), new(82, 35), new(100, 44), new(114, 62)];
+        s.Line(new Vector2(16, 62), new Vector2(64, 78), 3, Outline).Line(new Vector2(112, 62), new Vector2(64, 78), 3, Outline);
+        Shaft(s, new(64, 116), new(64, 36), 14, Wood);
+        s.StrokePolygon(bow, 12, Outline, closed: false).StrokePolygon(bow, 6, DarkSteel, closed: false);
+        Shaft(s, new(64, 84), new(64, 22), 4, Steel);
+        Shape(s, Steel, new(56, 26), new(64, 8), new(72, 26));
     }
 
     public static void Hammer(SpriteBuilder s)

@@ -38,6 +38,9 @@ public sealed partial class AdsManager
     /// <summary>The same as <see cref="IsRewardedAdReady"/>.</summary>
     public bool IsRewardBasedVideo() => IsRewardedAdReady();
 
+    /// <summary>True when this install can show rewarded ads at all (an ad network and a rewarded unit), loaded or not yet.</summary>
+    public bool CanOfferRewarded() => mediationSdk is not null && GetRewardedKey().Length > 0;
+
     private void OnRewardedDisplayed()
     {
         _rewardedVisible = true;

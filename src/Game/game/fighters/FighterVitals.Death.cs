@@ -39,6 +39,12 @@ public sealed partial class FighterVitals
         }
         else if (character.IsPlayer())
         {
+            // Without rewarded ads the offer could never be taken: the death is a plain loss.
+            if (!zpManager.adsManager.CanOfferRewarded())
+            {
+                _Die(fx, weapon, deathForce);
+                return;
+            }
             if (g.menuGame?.uiRescue is { } offer)
             {
                 OfferRescue(offer, fx, weapon, deathForce);

@@ -5,11 +5,13 @@ namespace ArenaBrawl;
 public sealed partial class Map
 {
     // Bots are a fighter's size: 0.12 wide as their agents, under 0.6 tall; they walk the ramps
-    // but not up a terrace's side, and keep off the water.
+    // but not up a terrace's side, and keep off the water. They step down from a floor's edge
+    // onto its beach and back, as fighters do: a player on a beach no bot could reach would make
+    // a match without end.
     private const float NavCellSize = 0.15f;
     private const float NavAgentRadius = 0.12f;
     private const float NavAgentHeight = 0.6f;
-    private const float NavStepHeight = 0.15f;
+    private const float NavStepHeight = 0.25f;
     private const float NavMaxSlope = 30f;
 
     // The walkable ground of the bots, baked from the arena's own static floors, walls and scenery.

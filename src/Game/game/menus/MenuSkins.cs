@@ -87,7 +87,7 @@ public sealed partial class MenuSkins : AMenu
         quest?.SetActive(false);
         if (pseudoField is not null)
         {
-            pseudoField.SetTextWithoutNotify(dataManager.GetUsername());
+            pseudoField.SetTextWithoutNotify(ShownUsername());
             pseudoField.OnEndEdit.AddListener(SetPlayerUsername);
         }
     }
@@ -96,6 +96,8 @@ public sealed partial class MenuSkins : AMenu
     public override void Display()
     {
         base.Display();
+        // The language may have changed since the field was filled.
+        pseudoField?.SetTextWithoutNotify(ShownUsername());
         water?.SetActive(false);
         skinDisplay?.SetActive(true);
         game.menuHome.Hide();

@@ -89,8 +89,9 @@ public sealed class MenuStatistiques : AMenu
                 bestDeathId = i;
             }
         }
-        Paint(tKillsCountWeapon, bestKillId, BestKill, highlightCellColor);
-        Paint(tDeathsCountWeapon, bestDeathId, BestDeath, highlightCellColor);
+        // With nothing counted yet no weapon is the best.
+        if (bestKills > 0) Paint(tKillsCountWeapon, bestKillId, BestKill, highlightCellColor);
+        if (bestDeaths > 0) Paint(tDeathsCountWeapon, bestDeathId, BestDeath, highlightCellColor);
     }
 
     private static void SetCount(Text? text, int value)

@@ -122,6 +122,11 @@ public sealed class MenuWin : AMenu
     {
         if (menuUnlockSpell is not null)
         {
+            // The power screen takes the result screen's place: its badge, caption and buttons
+            // would show dimmed through its veil.
+            menuRank?.Hide();
+            menuRandomMap?.Hide();
+            SetButtonsSize(true, 0f, 0f, 0f);
             menuUnlockSpell.Display();
             return;
         }

@@ -72,6 +72,17 @@ public static partial class MenuStyle
     public static I18nElement? ButtonLabel(Button button) =>
         button.Object.Find("Label")?.GetComponent<I18nElement>();
 
+    /// <summary>
+    /// Narrows a text button's label, evenly on both sides so it stays centred, to keep
+    /// <paramref name="fromEdge"/> units at each end free for an icon: a long translation then
+    /// shrinks instead of running under the icon.
+    /// </summary>
+    public static void MakeRoomForIcon(Button button, float fromEdge)
+    {
+        if (button.Object.Find("Label")?.Rect() is not { } label || button.Object.Rect() is not { } face) return;
+        label.SizeDelta = new Vector2(Math.Max(0f, face.Size.X - 2f * fromEdge), label.SizeDelta.Y);
+    }
+
     private static Button TextButton(SceneObject parent, string name, Vector2 anchor, Vector2 size, Vector2 position, string key,
         Color color, int fontSize)
     {
