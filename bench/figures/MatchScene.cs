@@ -5,13 +5,15 @@ namespace ArenaBrawl.Bench;
 
 /// <summary>
 /// A synthetic scene of a match's size for the render figures: an arena of 200 static meshes in
-/// five materials and a sea, 13 fighters of 16 moving parts each with a name tag, four particle
+/// five materials and a sea, 13 fighters of 16 moving parts each with a name tag and a blob shadow (the first with a ring), four particle
 /// systems keeping about 400 particles alive, a sun, two point lights and a spot light, and a HUD
 /// of 40 interface elements (score rows, buttons, a timer, a joystick).
 /// </summary>
 public static class MatchScene
 {
     public const int Fighters = 13, PartsPerFighter = 16, ArenaMeshes = 200, Particles = 400;
+
+    private static readonly Texture MarkerRing = Texture.SoftCircle(64);
 
     public static void Build(World world)
     {
@@ -163,6 +165,19 @@ public static class MatchScene
         var tag = root.AddChild("NameTag").AddComponent<TextMesh>();
         tag.Text = $"Fighter {index + 1}";
         tag.Offset = new Vector3(0f, 2.6f, 0f);
+        tag.MinimumPixels = 20f;
+        // The game's ground marks: a blob shadow under every fighter, and a ring in its own texture under the player's.
+        var shadow = root.AddChild("Shadow").AddComponent<SpriteRenderer>();
+        shadow.Color = new Color(0f, 0f, 0f, 0.45f);
+        shadow.Size = new Vector2(0.6f);
+        if (index == 0)
+        {
+            tag.Priority = 1;
+            var ring = root.AddChild("Marker").AddComponent<SpriteRenderer>();
+            ring.Sprite = MarkerRing;
+            ring.Size = new Vector2(0.8f);
+            ring.SortingOrder = 1;
+        }
         root.AddComponent<Wander>().Phase = index;
     }
 

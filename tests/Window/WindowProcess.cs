@@ -36,7 +36,11 @@ internal static class WindowProcess
         if (useXvfb)
         {
             psi.FileName = XvfbRun()!;
+            // xvfb-run -a alone starts every search at display 99: two children started at once
+            // can both take the same number and one then draws on the other's dying server.
             psi.ArgumentList.Add("-a");
+            psi.ArgumentList.Add("-n");
+            psi.ArgumentList.Add(NextDisplaySearchStart().ToString(System.Globalization.CultureInfo.InvariantCulture));
             psi.ArgumentList.Add("-s");
             psi.ArgumentList.Add("-screen 0 1280x1400x24");
             psi.ArgumentList.Add(DotnetHost());
@@ -58,34 +62,33 @@ internal static class WindowProcess
         }
         if (display is not null) psi.Environment["DISPLAY"] = display;
         foreach (var (name, value) in environment ?? new Dictionary<string, string>()) psi.Environment[name] = value;
-        // Under load, xvfb-run -a now and then hands over a display number that another virtual
-        // screen (this run's or another test run's on the same machine) takes or has not opened:
-        // GLFW cannot open it (raylib says so on standard output, then crashes). The machine's
-        // race, not the program's, so start again.
-        for (int attempt = 1; ; attempt++)
+        // A few windows at a time: each software-rendered child takes several cores for a moment.
+        Children.Wait();
+        try
         {
-            var result = Start(psi);
-            if (!useXvfb || attempt == 3 || !LostTheDisplay(result)) return result;
-            Thread.Sleep(250 * attempt);
+            using var p = Process.Start(psi)!;
+            var stdout = p.StandardOutput.ReadToEndAsync();
+            var stderr = p.StandardError.ReadToEndAsync();
+            if (!p.WaitForExit(120_000))
+            {
+                p.Kill(entireProcessTree: true);
+                throw new TimeoutException("The window program did not finish within two minutes.");
+            }
+            return (p.ExitCode, stdout.Result, stderr.Result);
+        }
+        finally
+        {
+            Children.Release();
         }
     }
 
-    private static bool LostTheDisplay((int ExitCode, string Stdout, string Stderr) run) =>
-        run.Stdout.Contains("X11: Failed to open display", StringComparison.Ordinal)
-        || run.Stderr.Contains("X11: Failed to open display", StringComparison.Ordinal);
+    private static readonly SemaphoreSlim Children = new(3);
 
-    private static (int ExitCode, string Stdout, string Stderr) Start(ProcessStartInfo psi)
-    {
-        using var p = Process.Start(psi)!;
-        var stdout = p.StandardOutput.ReadToEndAsync();
-        var stderr = p.StandardError.ReadToEndAsync();
-        if (!p.WaitForExit(120_000))
-        {
-            p.Kill(entireProcessTree: true);
-            throw new TimeoutException("The window program did not finish within two minutes.");
-        }
-        return (p.ExitCode, stdout.Result, stderr.Result);
-    }
+    private static int _displays;
+
+    // Each child searches from its own number: 1000 apart per test process, 10 apart per child.
+    private static int NextDisplaySearchStart() =>
+        1000 + Environment.ProcessId % 50 * 1000 + Interlocked.Increment(ref _displays) % 100 * 10;
 
     private static string DotnetHost() => Environment.ProcessPath is { } host && Path.GetFileNameWithoutExtension(host) == "dotnet" ? host : "dotnet";
 

@@ -4,7 +4,11 @@ namespace ArenaBrawl.Engine;
 
 /// <summary>
 /// A line of text in the world that always faces the camera (name tags over fighters), centred on
-/// its node's position plus <see cref="Offset"/>. Drawn after the scene, on top of it.
+/// its node's position plus <see cref="Offset"/>. Drawn after the scene, on top of it, every text
+/// of a frame in one batch. The node's local scale (y) multiplies the drawn size, so that scale
+/// tweens pop and shrink it; at scale 0 it is not drawn. Where two texts would cover each other on
+/// the screen, the one of lower <see cref="Priority"/> (then the farther one) is drawn smaller and
+/// faded, so that the nearer stays readable.
 /// </summary>
 public sealed class TextMesh : Component
 {
@@ -16,6 +20,15 @@ public sealed class TextMesh : Component
 
     /// <summary>Height of a line of text in metres at the text's distance.</summary>
     public float CharacterSize { get; set; } = 0.35f;
+
+    /// <summary>
+    /// Smallest letter height on the screen in pixels at local scale 1, however far the text is, so
+    /// that it stays readable on small or distant views; 0 for none.
+    /// </summary>
+    public float MinimumPixels { get; set; }
+
+    /// <summary>Texts of higher priority keep their place and full look when texts overlap, and are drawn on top.</summary>
+    public int Priority { get; set; }
 
     /// <summary>Outline drawn around the letters for readability; null for none.</summary>
     public Color? OutlineColor { get; set; } = new Color(0f, 0f, 0f, 0.8f);

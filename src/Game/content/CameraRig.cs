@@ -11,14 +11,19 @@ namespace ArenaBrawl;
 /// </summary>
 internal static class CameraRig
 {
-    /// <summary>How far below the horizon the camera looks, degrees.</summary>
-    public const float Pitch = 55f;
+    /// <summary>How far below the horizon the camera looks, degrees: low enough that a fighter shows its height, high enough to see over walls.</summary>
+    public const float Pitch = 50f;
 
-    /// <summary>Distance from the followed point to the camera at zoom 0, metres.</summary>
-    public const float Distance = 10.5f;
+    /// <summary>
+    /// Distance from the followed point to the camera at zoom 0, metres. With the field of view it
+    /// keeps the player's fighter (0.55 tall) about 5 % of the window's height unarmed and above 4 %
+    /// at the largest zoom (2), whatever the window's shape: the field of view is vertical, so a
+    /// landscape window shows more arena across, not a smaller fighter.
+    /// </summary>
+    public const float Distance = 7.5f;
 
     /// <summary>Vertical field of view, degrees.</summary>
-    public const float FieldOfView = 64f;
+    public const float FieldOfView = 46f;
 
     /// <summary>
     /// The rig's home position between matches: a little south of the centre and 2 m further back
@@ -49,6 +54,7 @@ internal static class CameraRig
         camera.NearClip = 0.5f;
         camera.FarClip = 400f;
         cam.zpCamera = camera;
+        cam.seaLevel = SceneLook.SeaLevel;
         // White keeps each faded wall's own vertex colours; only the alpha changes.
         cam.genericMat = new Material(Color.White, "SeeThroughWall") { Blend = BlendMode.Transparent };
     }

@@ -28,7 +28,7 @@ public sealed class CamTests
         Vector3.Lerp(cam.zpCamera!.Node.Position, player.Node.Position, share);
 
     [Fact]
-    public void Reset_HomeView_GlidesToCamPosFromHalfASecondOnAndArrivesInOneSecond()
+    public void Reset_HomeView_GlidesToTheHomeViewFromHalfASecondOnAndArrivesInOneSecond()
     {
         using var run = TestMatch.Shipped();
         var cam = ZPBehaviour.CAM!;
@@ -38,7 +38,8 @@ public sealed class CamTests
         run.Host.StepSeconds(0.45f);
         Assert.Equal(new Vector3(3f, 0f, -3f), cam.Node.Position);
         run.Host.StepSeconds(1.1f);
-        Assert.Equal(CameraRig.HomePosition, cam.Node.Position);
+        Assert.True(Vector3.Distance(cam.HomeView(), cam.Node.Position) < 1e-4f);
+        Assert.Equal(CameraRig.HomePosition.Y, cam.Node.Position.Y, 4);
     }
 
     [Fact]
@@ -53,7 +54,7 @@ public sealed class CamTests
 
         float moved = Vector3.Distance(before, cam.Node.Position);
         Assert.Equal(Character.SPEED * 6f / 60f, moved, 4);
-        var towards = Vector3.Normalize(player.Node.Position - before);
+        var towards = Vector3.Normalize(cam.FollowPoint(player.Node.Position, 1f) - before);
         Assert.Equal(1f, Vector3.Dot(towards, Vector3.Normalize(cam.Node.Position - before)), 4);
     }
 
@@ -68,7 +69,7 @@ public sealed class CamTests
         Assert.True(cam.camSpeed > 6f, $"camSpeed {cam.camSpeed}");
         run.Host.StepSeconds(3f);
 
-        Assert.True(Vector3.Distance(cam.Node.Position, player.Node.Position) < 0.5f);
+        Assert.True(Vector3.Distance(cam.Node.Position, cam.FollowPoint(player.Node.Position, 1f)) < 0.5f);
         Assert.Equal(2f, cam.camSpeed, 2);
     }
 
@@ -105,7 +106,7 @@ public sealed class CamTests
 
         cam.TPCamera(new Vector3(2f, 0f, -4f));
 
-        Assert.Equal(new Vector3(2f, 0f, -4f), cam.Node.Position);
+        Assert.Equal(cam.FollowPoint(new Vector3(2f, 0f, -4f), 1f), cam.Node.Position);
         Assert.Equal(Vector3.Zero, cam.Node.EulerAngles);
         Assert.True(Vector3.Distance(zoomed, view.LocalPosition) < 1e-4f);
     }

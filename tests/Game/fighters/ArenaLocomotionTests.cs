@@ -64,7 +64,7 @@ public sealed class ArenaLocomotionTests
 
         Assert.True(farthest > 8.6f, $"reached {farthest}");
         Assert.True(back);
-        Assert.Equal(start, ZPBehaviour.CAM!.Node.Position);
+        Assert.Equal(ZPBehaviour.CAM!.FollowPoint(start, player.GetWeaponZoom()), ZPBehaviour.CAM.Node.Position);
     }
 
     [Fact]
@@ -93,6 +93,6 @@ public sealed class ArenaLocomotionTests
             Assert.Equal(made[k].X, fighter.Node.Position.X, 3);
             Assert.Equal(made[k].Z, fighter.Node.Position.Z, 3);
         }
-        Assert.Equal(made[0], ZPBehaviour.CAM!.Node.Position);
+        Assert.Equal(ZPBehaviour.CAM!.FollowPoint(made[0], fighters[0].GetWeaponZoom()), ZPBehaviour.CAM.Node.Position);
     }
 }

@@ -28,7 +28,7 @@ public sealed class ArenaPopulationTests
         var fighters = map.GetCharacters();
         Assert.Equal(ArenaCatalogue.Regular[Ruins].Starts.Count - 1, fighters.Count);
         Assert.Equal(Enumerable.Range(0, fighters.Count), fighters.Select(f => f.id));
-        var others = SkinTable.Colors()[1..];
+        var others = BotColors.For(SkinTable.Colors(), 0);
         for (int i = 1; i < fighters.Count; i++) Assert.Equal(others[i % others.Length], fighters[i].infos.color);
         // Each fighter keeps its own point: from the third on, the sibling index would name the next point.
         for (int i = 0; i < fighters.Count; i++)

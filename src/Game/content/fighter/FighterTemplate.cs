@@ -14,7 +14,7 @@ namespace ArenaBrawl;
 /// ├─ GroundCheck      origin of the floor ray, just above the soles
 /// ├─ FootStep         hidden print template: Left, Right
 /// ├─ TrailsDeath      hidden
-/// └─ Pseudo           where the name tag floats
+/// └─ Pseudo           the name tag (<see cref="FighterTag"/>): Text
 /// </code>
 /// </summary>
 public static class FighterTemplate
@@ -88,6 +88,7 @@ public static class FighterTemplate
         Place(root, TrailsDeath, new Vector3(0f, 1.1f, 0f)).SetActive(false);
         Place(root, NameTag, new Vector3(0f, 3f, 0f));
         FighterLook.Add(bones, head.FindRecursive(Crown)!, prints);
+        FighterTag.Add(world, root);
         FighterGameParts.Add(world, root, bones, controller);
         return root;
     }

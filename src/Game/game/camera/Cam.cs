@@ -4,9 +4,11 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The game camera's rig. Between matches it glides to the home view; during a match it chases
-/// the player's fighter at a speed that adapts to how far behind it is, the camera below it pulled
-/// back by the held weapon's zoom, and it fades every wall that hides the fighter.
+/// The game camera's rig. Between matches it glides to the home view, which shows the player's
+/// fighter clear of the home screen's buttons; during a match it chases the player's fighter at a
+/// speed that adapts to how far behind it is (looking ahead towards the centre near the arena's
+/// edge, never below the sea), the camera below it pulled back by the held weapon's zoom, and it
+/// fades every wall that hides the fighter.
 /// </summary>
 public sealed partial class Cam : ZPBehaviour
 {
@@ -64,28 +66,38 @@ public sealed partial class Cam : ZPBehaviour
         if (GAME is { } g) g.onStateChanged -= OnGameStateChanged;
     }
 
-    /// <summary>The home view for a new arena: after 0.5 s the rig glides to "CamPos" in 1 s; the faded walls of the old arena are forgotten.</summary>
+    /// <summary>
+    /// The home view for a new arena: after 0.5 s the rig glides in 1 s to the height of "CamPos",
+    /// placed so that the player's fighter stands clear of the home screen's buttons
+    /// (<see cref="HomeView"/>); the faded walls of the old arena are forgotten.
+    /// </summary>
     public void Reset()
     {
         StopTimedCalls();
         if (GAME is { } g && g.Object.GetChildObjectByNameRec(CamPosName) is { } anchor) _camPos = anchor.Node.Position;
-        InvokeCallback(HomeDelay, () => Node.TweenMove(_camPos, HomeDuration));
+        _atHome = false;
+        InvokeCallback(HomeDelay, GlideHome);
         meshsMatsDic.Clear();
         isFollowingPlayer = true;
     }
 
-    /// <summary>Puts the rig at <paramref name="p"/> at once, level, with the camera at its zoomed place.</summary>
+    /// <summary>
+    /// Puts the rig at once where the follow step would settle for <paramref name="p"/>
+    /// (<see cref="FollowPoint"/>: p itself away from the edge), level, with the camera at its zoomed place.
+    /// </summary>
     public void TPCamera(Vector3 p)
     {
-        Node.Position = p;
         // Levelled first, so the camera's view axis is the one the follow step pulls it back along.
         Node.EulerAngles = Vector3.Zero;
-        if (zpCamera is not null) zpCamera.Node.LocalPosition = _defaultCamPos - zpCamera.Node.Forward * WeaponZoom();
+        float zoom = WeaponZoom();
+        if (zpCamera is not null) zpCamera.Node.LocalPosition = _defaultCamPos - zpCamera.Node.Forward * zoom;
+        Node.Position = FollowPoint(p, zoom);
     }
 
     /// <inheritdoc />
     protected override void OnLateUpdate()
     {
+        KeepHome();
         if (zpManager.adsManager.IsInterstitialOrRewardedVisible() || GAME is not { state: Game.States.Playing }) return;
         Node? followed;
         float zoom;
@@ -107,7 +119,7 @@ public sealed partial class Cam : ZPBehaviour
     {
         Node.TweenKill();
         float step = Character.SPEED * camSpeed * Time.DeltaTime;
-        var goal = followed.Position;
+        var goal = FollowPoint(followed.Position, zoom);
         Node.Position = MoveTowards(Node.Position, goal, step);
         if (zpCamera is { } camera)
         {
@@ -142,6 +154,7 @@ public sealed partial class Cam : ZPBehaviour
     private void OnGameStateChanged(Game.States state)
     {
         Node.TweenKill();
+        _atHome = false;
         StopTimedCalls();
         isFollowingPlayer = true;
         if (state == Game.States.Playing) camSpeed = PlayingCamSpeed;

@@ -104,6 +104,8 @@ public sealed partial class Character : ZPBehaviour
     private FighterVitals? _vitals;
     private FighterArmory? _armory;
     private AnimatorManager? _animatorManager;
+    private Pseudo? _pseudo;
+    private ShadowDisplay? _shadowDisplay;
 
     /// <summary>The fighter's motion part, added to its object if the object lacks one.</summary>
     public FighterMotion motion => _motion ??= Part<FighterMotion>();
@@ -116,6 +118,12 @@ public sealed partial class Character : ZPBehaviour
 
     /// <summary>The fighter's animation part, added to its object if the object lacks one.</summary>
     public AnimatorManager animation => _animatorManager ??= Part<AnimatorManager>();
+
+    /// <summary>The fighter's name tag; none on a fighter object without one.</summary>
+    public Pseudo? pseudo => _pseudo;
+
+    /// <summary>The fighter's blob shadow (with the player's ring); none on a fighter object without one.</summary>
+    public ShadowDisplay? shadowDisplay => _shadowDisplay;
 
     /// <summary>True when the fighter is a bot (it was given a brain by <see cref="SetIA"/>).</summary>
     public bool isBot => _isBot;
@@ -147,6 +155,8 @@ public sealed partial class Character : ZPBehaviour
         _foots = GetComponent<FootStep>();
         _collider = GetComponent<Collider>();
         _bonusBehaviour = GetComponent<BonusBehaviour>();
+        _pseudo = Object.GetComponentInChildren<Pseudo>(includeInactive: true);
+        _shadowDisplay = GetComponent<ShadowDisplay>();
         _soundKey = RuntimeHelpers.GetHashCode(Object).ToString(CultureInfo.InvariantCulture);
         handRight = Object.GetChildObjectByNameRec("mixamorig:RightHand")?.Node;
         handLeft = Object.GetChildObjectByNameRec("mixamorig:LeftHand")?.Node;
@@ -184,11 +194,21 @@ public sealed partial class Character : ZPBehaviour
     /// <summary>The fighter is the player's fighter.</summary>
     public bool IsPlayer() => PLAYER is { } p && ReferenceEquals(p.character, this);
 
-    /// <summary>Names the fighter, shows the name and marks it alive.</summary>
+    /// <summary>
+    /// Names the fighter, shows the name on its tag and marks it alive; the player's fighter gets
+    /// its own tag look and the ring in its colour.
+    /// </summary>
     public void Init(string name)
     {
         infos.name = name;
         isAlive = true;
+        bool own = IsPlayer();
+        if (_pseudo is { } tag)
+        {
+            tag.Init(name);
+            tag.SetOwn(own);
+        }
+        _shadowDisplay?.ShowMarker(own ? infos.color : null);
     }
 
     /// <summary>

@@ -115,6 +115,9 @@ public sealed partial class FighterVitals
         CancelInvoke();
         isAlive = false;
         character.foots?.Cancel();
+        character.pseudo?.Disapear();
+        // The ragdoll falls away from the fighter's node, which the shadow stays under.
+        if (character.shadowDisplay is { } shadow) shadow.Enabled = false;
         if (killer is not null) killer.killCounter += 1;
 
         character.animation.EnableAnimator(false);

@@ -16,6 +16,8 @@ public sealed partial class FighterVitals
     {
         var fighter = character;
         fighter.foots?.Launch();
+        fighter.pseudo?.Appear();
+        if (fighter.shadowDisplay is { } shadow) shadow.Enabled = true;
         // The ragdoll left the bones where they fell; the controller starts again from the rest pose.
         if (fighter.animation.animator is { } animator)
         {

@@ -5,7 +5,7 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// Creates the arena's fighters: one at every active start point, the first for the player in the
-/// player's colour and hat, the others in the remaining colours of the table.
+/// player's colour and hat, the others in the colours of the table that differ clearly from it.
 /// </summary>
 public sealed class CharacterGeneration : Generator
 {
@@ -35,9 +35,7 @@ public sealed class CharacterGeneration : Generator
         }
         int playerColor = SkinIndex(dataManager.GetPlayerColor(), colors.Length, "colour");
         int playerHat = SkinIndex(dataManager.GetPlayerHat(), Math.Max(1, catalogue.hatTemplates.Length), "hat");
-        var others = colors.Where((_, k) => k != playerColor).ToArray();
-        // With a one-colour table the bots can only share the player's colour.
-        if (others.Length == 0) others = [colors[playerColor]];
+        var others = BotColors.For(colors, playerColor);
 
         int i = 0;
         for (int c = 0; c < startPoints.ChildCount; c++)

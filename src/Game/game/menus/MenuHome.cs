@@ -47,6 +47,29 @@ public sealed class MenuHome : AMenu
 
     private bool _bound;
 
+    /// <summary>Where in the free stage, from its top, the home view stands the player's fighter: low, so its tag fits above it.</summary>
+    private const float StageSpotShare = 0.62f;
+
+    /// <summary>
+    /// The point of the window, in pixels, where the player's fighter can be seen whole on this
+    /// screen: centred across, in the free band between the lowest of the top row (level, mode,
+    /// settings) and the highest of the tiles above the play button. Null when the band is closed.
+    /// </summary>
+    public System.Numerics.Vector2? StageSpot()
+    {
+        float top = 0f, bottom = World.Screen.Height;
+        foreach (var o in new[] { bSetting?.Object, bMode?.Object, tLevel?.Object.Node.Parent?.Object })
+        {
+            if (o?.Rect() is { } rect && o.ActiveInHierarchy) top = MathF.Max(top, rect.ScreenRect.YMax);
+        }
+        foreach (var o in new[] { bSkins?.Object, bChooseWeapon?.Object, bStats?.Object, bPlay?.Object })
+        {
+            if (o?.Rect() is { } rect && o.ActiveInHierarchy) bottom = MathF.Min(bottom, rect.ScreenRect.Y);
+        }
+        if (bottom <= top) return null;
+        return new System.Numerics.Vector2(World.Screen.Width / 2f, top + (bottom - top) * StageSpotShare);
+    }
+
     /// <inheritdoc />
     protected override void OnStart()
     {
