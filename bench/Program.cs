@@ -21,6 +21,7 @@ public static class Program
         ("bots.", BotFigures.Run),
         ("shots.", ShotFigures.Run),
         ("soak.", SoakFigures.Run),
+        ("sound.", SoundFigures.Run),
     };
 
     public static int Main(string[] args)

@@ -12,6 +12,8 @@ namespace ArenaBrawl.Desktop;
 /// </summary>
 internal sealed class AudioOutput : IDisposable
 {
+    private const int MaxOneShotVoices = 64;
+
     private readonly Dictionary<AudioClip, Sound> _clips = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<AudioSource, Voice> _voices = new(ReferenceEqualityComparer.Instance);
     private readonly List<(AudioClip Clip, Sound Alias)> _oneShotVoices = new();
@@ -69,7 +71,9 @@ internal sealed class AudioOutput : IDisposable
         }
         foreach (var source in _gone) Release(source);
         if (_music.Source is { } m && !_seen.Contains(m)) _music.Stop();
-        foreach (var (source, shot) in audio.OneShots) PlayOneShot(shot, audio.VolumeOf(source) * shot.VolumeScale, audio.PanOf(source));
+        foreach (var (source, shot) in audio.OneShots)
+            PlayOneShot(shot, audio.VolumeOf(source) * shot.VolumeScale, audio.PanOf(source), source.Pitch, audio.VoicesPerClip);
+        audio.ClearOneShots();
         _music.Pump(audio);
     }
 
@@ -125,26 +129,38 @@ internal sealed class AudioOutput : IDisposable
         Raylib.SetSoundPan(s, ToRaylibPan(audio.PanOf(source)));
     }
 
-    private void PlayOneShot(AudioOneShot shot, float volume, float pan)
+    private void PlayOneShot(AudioOneShot shot, float volume, float pan, float pitch, int voicesPerClip)
     {
         Sound? free = null;
+        int sounding = 0;
         foreach (var (clip, alias) in _oneShotVoices)
         {
-            if (ReferenceEquals(clip, shot.Clip) && !Raylib.IsSoundPlaying(alias))
-            {
-                free = alias;
-                break;
-            }
+            if (!ReferenceEquals(clip, shot.Clip)) continue;
+            if (Raylib.IsSoundPlaying(alias)) sounding++;
+            else free ??= alias;
         }
+        if (sounding >= voicesPerClip) return;
         if (free is null)
         {
-            if (_oneShotVoices.Count >= 64 || Alias(shot.Clip) is not { } made) return;
-            _oneShotVoices.Add((shot.Clip, made));
+            // At the cap, an idle voice of another clip is given over, so every clip can still sound.
+            int idle = _oneShotVoices.Count < MaxOneShotVoices ? -1 : _oneShotVoices.FindIndex(v => !Raylib.IsSoundPlaying(v.Alias));
+            if (_oneShotVoices.Count >= MaxOneShotVoices && idle < 0) return;
+            if (Alias(shot.Clip) is not { } made) return;
+            if (idle >= 0)
+            {
+                Raylib.UnloadSoundAlias(_oneShotVoices[idle].Alias);
+                _oneShotVoices[idle] = (shot.Clip, made);
+            }
+            else
+            {
+                _oneShotVoices.Add((shot.Clip, made));
+            }
             free = made;
         }
         var s = free.Value;
         Raylib.SetSoundVolume(s, Math.Clamp(volume, 0f, 1f));
         Raylib.SetSoundPan(s, ToRaylibPan(pan));
+        Raylib.SetSoundPitch(s, MathF.Max(0.01f, pitch));
         Raylib.PlaySound(s);
     }
 

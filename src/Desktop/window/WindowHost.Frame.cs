@@ -41,6 +41,8 @@ public sealed partial class WindowHost
     {
         HandleHostKeys(world);
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _notifications.Attach(world);
+        _rumble.Attach(world);
     }
 
     /// <inheritdoc />
@@ -174,6 +176,8 @@ public sealed partial class WindowHost
         if (_disposed) return;
         _disposed = true;
         _audio.Dispose();
+        _notifications.Dispose();
+        _rumble.Dispose();
         _renderer.Dispose();
         _ui.Dispose();
         Raylib.CloseWindow();

@@ -19,6 +19,8 @@ public sealed partial class WindowHost : GameHost
     private readonly UiDrawer _ui;
     private readonly SceneRenderer _renderer;
     private readonly AudioOutput _audio;
+    private readonly DesktopNotifications _notifications;
+    private readonly EvdevRumble _rumble;
     private readonly InputReader _input = new();
     private readonly Stopwatch _clock = new();
     private readonly List<string> _captures = new();
@@ -31,6 +33,8 @@ public sealed partial class WindowHost : GameHost
         _ui = ui;
         _renderer = renderer;
         _audio = audio;
+        _notifications = new DesktopNotifications(log, options.Title);
+        _rumble = new EvdevRumble(log);
         GlRenderer = glRenderer;
     }
 

@@ -43,6 +43,13 @@ public sealed class AudioSource : Component
     /// <summary>Distance in metres from which a spatial source is silent.</summary>
     public float MaxDistance { get; set; } = 50f;
 
+    /// <summary>
+    /// A custom distance fade for spatial sources: gains at evenly spaced points from the source
+    /// (first) to <see cref="MaxDistance"/> (last), linear between them and silent beyond; replaces
+    /// the linear fade from <see cref="MinDistance"/>. Null for the linear fade.
+    /// </summary>
+    public float[]? Rolloff { get; set; }
+
     /// <summary>True while playing (also while paused; false once stopped or finished).</summary>
     public bool IsPlaying => _playing && !_paused;
 
@@ -96,10 +103,21 @@ public sealed class AudioSource : Component
     {
         if (!Spatial) return 1f;
         float d = Vector3.Distance(Node.Position, listener);
+        if (Rolloff is { Length: > 0 } curve) return CurveGain(curve, d / MathF.Max(1e-3f, MaxDistance));
         float min = MathF.Max(0f, MinDistance), max = MathF.Max(min + 1e-3f, MaxDistance);
         if (d <= min) return 1f;
         if (d >= max) return 0f;
         return 1f - (d - min) / (max - min);
+    }
+
+    private static float CurveGain(float[] curve, float t)
+    {
+        if (t >= 1f) return 0f;
+        if (curve.Length == 1) return Math.Clamp(curve[0], 0f, 1f);
+        float at = MathF.Max(0f, t) * (curve.Length - 1);
+        int i = Math.Min((int)at, curve.Length - 2);
+        float gain = curve[i] + (curve[i + 1] - curve[i]) * (at - i);
+        return Math.Clamp(gain, 0f, 1f);
     }
 
     internal void Advance(float realSeconds)

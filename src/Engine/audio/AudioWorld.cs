@@ -22,12 +22,19 @@ public sealed class AudioWorld : EngineSystem
     private readonly List<AudioSource> _sources = new();
     private readonly List<AudioListener> _listeners = new();
     private readonly List<(AudioSource Source, AudioOneShot Shot)> _oneShots = new();
+    private int _heard;
 
     /// <summary>The audio system of <paramref name="world"/>, added on first use.</summary>
     public static AudioWorld Of(World world) => world.GetSystem<AudioWorld>() ?? world.AddSystem(new AudioWorld());
 
     /// <summary>Volume of everything, in [0, 1].</summary>
     public float MasterVolume { get; set; } = 1f;
+
+    /// <summary>
+    /// One-shots of one clip that may sound at once; a further one-shot of that clip is dropped
+    /// while they all play, so a crowd firing one effect stays a few voices instead of a roar.
+    /// </summary>
+    public int VoicesPerClip { get; set; } = 4;
 
     /// <summary>Holds every source where it is (the application's pause) while set.</summary>
     public bool Paused { get; set; }
@@ -38,7 +45,11 @@ public sealed class AudioWorld : EngineSystem
     /// <summary>The first enabled listener, or null (spatial sources then play unfaded and centred).</summary>
     public AudioListener? Listener => _listeners.Count > 0 ? _listeners[0] : null;
 
-    /// <summary>One-shots fired during the last frame, in order; cleared when the next frame begins.</summary>
+    /// <summary>
+    /// One-shots not yet played, in order: those of the last frame and any fired since. A host
+    /// that plays them calls <see cref="ClearOneShots"/>; with no host listening, the next frame
+    /// drops the ones fired before the last after-per-frame stage. None fired between frames is lost.
+    /// </summary>
     public IReadOnlyList<(AudioSource Source, AudioOneShot Shot)> OneShots => _oneShots;
 
     /// <summary>The volume a source plays at now, in [0, 1]: master × source volume × distance fade (0 when muted).</summary>
@@ -71,14 +82,28 @@ public sealed class AudioWorld : EngineSystem
         else if (!add) _listeners.Remove(l);
     }
 
+    /// <summary>Empties <see cref="OneShots"/>; called by a host once it has played every one listed.</summary>
+    public void ClearOneShots()
+    {
+        _oneShots.Clear();
+        _heard = 0;
+    }
+
     internal void QueueOneShot(AudioSource source, AudioOneShot shot) => _oneShots.Add((source, shot));
 
     /// <inheritdoc />
-    protected internal override void OnInput() => _oneShots.Clear();
+    protected internal override void OnInput()
+    {
+        // Shots fired between two frames (by the host, a test, a callback outside the loop) wait
+        // for the end of the next frame instead of being dropped unheard.
+        _oneShots.RemoveRange(0, Math.Min(_heard, _oneShots.Count));
+        _heard = 0;
+    }
 
     /// <inheritdoc />
     protected internal override void OnLateFrame()
     {
+        _heard = _oneShots.Count;
         if (Paused) return;
         float dt = World.Time.UnscaledDeltaTime;
         for (int i = 0; i < _sources.Count; i++) _sources[i].Advance(dt);

@@ -59,6 +59,12 @@ public sealed partial class Prefs : IDisposable
         _keys = Prepare("SELECT key FROM prefs ORDER BY key");
     }
 
+    /// <summary>
+    /// Counts the writes and deletions made through this store since it opened, so a reader that
+    /// keeps a copy of a few values can tell cheaply whether to read them again.
+    /// </summary>
+    public long WriteCount { get; private set; }
+
     /// <summary>Full path of the database file in use, or null when the store fell back to memory.</summary>
     public string? FilePath { get; }
 
@@ -138,12 +144,17 @@ public sealed partial class Prefs : IDisposable
         Run($"Deleting '{key}'", 0, () =>
         {
             _delete.Parameters[0].Value = key;
+            WriteCount++;
             return _delete.ExecuteNonQuery();
         });
     }
 
     /// <summary>Removes every stored value; durable on return.</summary>
-    public void DeleteAll() => Run("Deleting all settings", 0, _deleteAll.ExecuteNonQuery);
+    public void DeleteAll() => Run("Deleting all settings", 0, () =>
+    {
+        WriteCount++;
+        return _deleteAll.ExecuteNonQuery();
+    });
 
     /// <summary>A snapshot of every stored key, sorted by code point, read from the file on each call.</summary>
     public IReadOnlyList<string> Keys => Run<IReadOnlyList<string>>("Listing keys", Array.Empty<string>(), () =>
@@ -206,6 +217,7 @@ public sealed partial class Prefs : IDisposable
             _upsert.Parameters[0].Value = key;
             _upsert.Parameters[1].Value = (long)kind;
             _upsert.Parameters[2].Value = value;
+            WriteCount++;
             return _upsert.ExecuteNonQuery();
         });
     }

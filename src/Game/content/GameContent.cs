@@ -26,6 +26,7 @@ public static class GameContent
         RegisterLanguages(resources);
         if (!resources.Contains(FighterTemplate.Path)) FighterTemplate.Register(world);
         WeaponContent.Register(world);
+        SoundContent.Register(world);
         if (!resources.Contains(ArenaBuilder.ShootablePath)) resources.Register(ArenaBuilder.ShootablePath, () => ShootableTemplate.Build(world));
         ArenaCatalogue.Register(world);
         if (!resources.Contains(ZPBootstrapper.ROOT_TEMPLATE_PATH))

@@ -37,6 +37,7 @@ internal static class RootTemplate
         root.AddComponent<SoundManager>();
         root.AddComponent<SettingManager>().defaultSettingsWindowTemplate = SettingsWindowLayout.Build(world);
         root.AddComponent<AnalyticsSdkManager>();
+        SoundContent.Equip(root.GetComponent<SoundManager>()!, world);
         return root;
     }
 

@@ -3,8 +3,8 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl.Tests.Game.Media;
 
 /// <summary>
-/// Effects are played from blows, shots and kills many times a second. There is no audio output,
-/// so an effect is only its trace line: built when the log shows debug lines, never otherwise.
+/// Effects are played from blows, shots and kills many times a second: their trace line is built
+/// when the log shows debug lines, never otherwise, and a play makes no garbage.
 /// </summary>
 [Collection("Game")]
 public sealed class SoundManagerTests

@@ -38,7 +38,8 @@ public sealed class BombTests
 
         Assert.False(EngineObject.Alive(bomb));
         Assert.Equal(1, field.InTrash("SmallExplosion"));
-        Assert.Contains(field.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Explosion (0.8, pitch 1, from 'Bomb(Clone)', 50 m", StringComparison.Ordinal));
+        // The blast sounds from its effect, which stays, not from the bomb, which is gone at once.
+        Assert.Contains(field.Lines, l => l.Message.StartsWith("[SOUNDMANAGER] Explosion (0.8, pitch 1, from 'SmallExplosion(Clone)', 50 m", StringComparison.Ordinal));
         float forward = landed.Z - start.Z;
         if (sample) Assert.True(forward > 1f, $"lobbed forward: {forward}");
         else Assert.True(MathF.Abs(forward) < 0.3f && landed.Y < start.Y, $"dropped where it was let go: {start} → {landed}");

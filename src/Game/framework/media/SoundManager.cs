@@ -3,54 +3,46 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// Sound effects and music. Registers with the root; there is no audio output yet, so a played
-/// effect goes nowhere.
+/// Sound effects and the one music track. Effects play through pooled elements, one per effect
+/// name and caller key, which throttle rapid repeats of that key; positional effects sound from a
+/// parent node and fade with their distance from the audio listener. What plays depends on the
+/// configuration's sound features and on the player's stored switches and volumes.
 /// </summary>
 public sealed partial class SoundManager : BaseManager
 {
-    /// <inheritdoc />
-    protected override void OnCreate() => Root.soundManager = this;
+    internal const string TAG = "[SOUNDMANAGER] ";
 
-    /// <summary>Plays a non-positional effect at <paramref name="volume"/>; repeats of one key are throttled to one per <paramref name="delta"/> game seconds.</summary>
-    public void PlayEffect(string soundName, float volume = 1f, string key = "", float delta = 0.03f)
+    /// <summary>Template of every effect element; its audio source carries the roll-off curve of positional effects. Assigned in the root template.</summary>
+    public SoundElement? pfSoundElement;
+
+    /// <summary>
+    /// Effects loud enough to pull the music down while they sound (an explosion, the end of a
+    /// match), so the big moments cut through. Assigned in the root template.
+    /// </summary>
+    public string[] duckingEffects = [];
+
+    private AudioSource? _audioSourceMusics;
+    private readonly Dictionary<string, SoundElement> _effects = new(StringComparer.Ordinal);
+    private SoundResourcesManager _rc = null!;
+
+    /// <inheritdoc />
+    protected override void OnCreate()
     {
-        if (!Traced) return;
-        World.Log.Debug($"[SOUNDMANAGER] {soundName} ({volume}, '{key}', {delta})");
+        Root.soundManager = this;
+        _effectsByText = _effects.GetAlternateLookup<ReadOnlySpan<char>>();
+        _rc = AddChildObject<SoundResourcesManager>();
     }
 
     /// <summary>
-    /// Plays an effect at <paramref name="volume"/> and <paramref name="pitch"/> that sounds from
-    /// <paramref name="spacialParent"/>, heard up to <paramref name="spacialMaxDistance"/> metres;
-    /// repeats of one key are throttled to one per <paramref name="delta"/> game seconds.
+    /// Makes an empty object named <paramref name="n"/> (or after <typeparamref name="T"/> when
+    /// empty) as a child of this manager's object, with a new <typeparamref name="T"/> on it.
     /// </summary>
-    public void PlayEffect(string soundName, float volume, float pitch, Node? spacialParent, float spacialMaxDistance,
-        bool loop = false, string key = "", float delta = 0.03f)
+    public T AddChildObject<T>(string n = "") where T : Component, new()
     {
-        if (!Traced) return;
-        World.Log.Debug(FormattableString.Invariant(
-            $"[SOUNDMANAGER] {soundName} ({volume}, pitch {pitch}, from '{spacialParent?.Object.Name}', {spacialMaxDistance} m, loop {loop}, '{key}', {delta})"));
+        var child = World.CreateObject(string.IsNullOrEmpty(n) ? typeof(T).Name : n, Object);
+        return child.AddComponent<T>();
     }
 
-    private bool _musicPaused;
-
-    /// <summary>Pauses the music (a full-screen ad is on screen); <see cref="UnPauseMusic"/> resumes it where it was.</summary>
-    public void PauseMusic()
-    {
-        _musicPaused = true;
-        World.Log.Debug("[SOUNDMANAGER] Music paused.");
-    }
-
-    /// <summary>Resumes the music paused by <see cref="PauseMusic"/>.</summary>
-    public void UnPauseMusic()
-    {
-        _musicPaused = false;
-        World.Log.Debug("[SOUNDMANAGER] Music resumed.");
-    }
-
-    /// <summary>True between <see cref="PauseMusic"/> and <see cref="UnPauseMusic"/>.</summary>
-    public bool IsMusicPaused() => _musicPaused;
-
-    // Effects are played from blows, shots and kills many times a second; their trace line is
-    // built only when someone reads it, so a match does not make garbage for a silent log.
-    private bool Traced => World.Log.MinimumLevel <= LogLevel.Debug;
+    /// <inheritdoc />
+    protected override void OnUpdate() => UpdateDucking();
 }

@@ -73,6 +73,7 @@ public sealed partial class Game
                 _gameMode = dataManager.GetGameMode();
                 Reset();
                 menuHome.Init();
+                zpManager.soundManager.PlayMusic("Home");
                 break;
             case States.WaitingForPlayers:
                 HideAllMenus();
@@ -81,6 +82,7 @@ public sealed partial class Game
                 break;
             case States.Playing:
                 zpManager.OnGameStarted(dataManager.GetLevel());
+                zpManager.soundManager.PlayMusic("Match");
                 HideAllMenus();
                 menuGame.Display();
                 if (PLAYER?.character is { } fighter && weaponsGeneration?.GetWeaponById(startWeaponId) is { } startWeapon)

@@ -119,8 +119,9 @@ public sealed class ExplosiveBomb : Projectile
     private void Blast()
     {
         var position = Node.Position;
+        SceneObject? blast = null;
         if (GAME?.trash is { } trash && EngineObject.Alive(trash) && resourcesManager.GetTemplate(ResourcesManager.SMALL_EXPLOSION_TEMPLATE) is { } fx)
-            World.Instantiate(fx, position, Quaternion.Identity, trash.Object);
+            blast = World.Instantiate(fx, position, Quaternion.Identity, trash.Object);
 
         bool byPlayer = EngineObject.Alive(character) && character.IsPlayer();
         float radius = byPlayer && character!.bonusBehaviour is { } bonus ? bonus.GiantScale() : EXPLOSION_RADIUS;
@@ -133,9 +134,12 @@ public sealed class ExplosiveBomb : Projectile
         }
         _inBlast.Clear();
 
-        Object.SetActive(false);
+        // The bomb goes out of play at once, which would cut a sound it carried: the blast sounds
+        // from its effect, or from nowhere in particular when there is none.
         string key = RuntimeHelpers.GetHashCode(Object).ToString(CultureInfo.InvariantCulture);
-        zpManager.soundManager.PlayEffect("Explosion", SoundVolume, 1f, Node, SoundDistance, false, key, 0.03f);
+        if (blast is not null) zpManager.soundManager.PlayEffect("Explosion", SoundVolume, 1f, blast.Node, SoundDistance, false, key, 0.03f);
+        else zpManager.soundManager.PlayEffect("Explosion", SoundVolume, key, 0.03f);
+        Object.SetActive(false);
         // A spent bomb is of no more use; removing it keeps a long match from piling them up under "Trash".
         Destroy(Object);
     }
