@@ -6,7 +6,7 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// What the bonuses put on a fighter, built into the fighter template hidden: a roller skate
-/// under each shoe (red boot plate, four yellow wheels), steel armour on the chest (a breastplate
+/// on each shoe (a red cuff, four yellow wheels at its sides), steel armour on the chest (a breastplate
 /// with a gold rim and two shoulder plates), and the four spots where minis cling (the back, both
 /// shoulders, the hips' back), with the <see cref="MiniManager"/> that offers them.
 /// </summary>
@@ -24,10 +24,15 @@ internal static class BonusGear
         foreach (string foot in new[] { LeftFoot, RightFoot })
         {
             var skate = bones[foot].AddChild(Rollers);
-            Part(skate, "Plate", Mesh.Box(new Vector3(0.22f, 0.05f, 0.36f)), plate, new Vector3(0f, -0.1f, 0.06f), Quaternion.Identity);
+            // The soles stand on the floor, so the skate wraps the shoe: a cuff over it and quad
+            // wheels at its sides, where the camera above sees them.
+            Part(skate, "Cuff", Mesh.Box(new Vector3(0.25f, 0.09f, 0.37f)), plate, new Vector3(0f, 0.02f, 0.06f), Quaternion.Identity);
             var axle = Quaternion.CreateFromAxisAngle(Vector3.UnitZ, MathF.PI / 2f);
-            for (int i = 0; i < 4; i++)
-                Part(skate, "Wheel" + i, Mesh.Cylinder(0.045f, 0.16f, 8), wheel, new Vector3(0f, -0.145f, -0.07f + 0.09f * i), axle);
+            foreach (float x in new[] { -0.15f, 0.15f })
+            {
+                foreach (float z in new[] { -0.06f, 0.18f })
+                    Part(skate, "Wheel", Mesh.Cylinder(0.06f, 0.05f, 8), wheel, new Vector3(x, -0.04f, z), axle);
+            }
             skate.SetActive(false);
             rollers.Add(skate);
         }

@@ -13,9 +13,10 @@ internal static class BonusOfferLayout
 {
     private const float CardWidth = 440f;
     private const float CardHeight = 520f;
-    private const float SlotY = 1060f;
+    private const float SlotY = 960f;
     private const float SlotX = 250f;
 
+    // Positions are of the edge that each element's anchor names (the toolkit's pivot is the anchor).
     /// <summary>Every offer card: its bonus, its chance in the draw and its disc colour.</summary>
     public static readonly (BonusManager.Bonus Bonus, string Key, int Chance, Color Color)[] Offers =
     [
@@ -34,7 +35,7 @@ internal static class BonusOfferLayout
         var panelObject = home.Object.AddStretchedChild("Bonuses");
         panelObject.SetActive(false);
         var bottom = new Vector2(0.5f, 0f);
-        var caption = MenuStyle.Pill(panelObject, "Caption", bottom, new Vector2(620f, 110f), new Vector2(0f, SlotY + CardHeight / 2f + 100f),
+        var caption = MenuStyle.Pill(panelObject, "Caption", bottom, new Vector2(620f, 110f), new Vector2(0f, SlotY + CardHeight + 40f),
             MenuStyle.HudPill);
         caption.RaycastTarget = false;
         MenuStyle.Label(caption.Object, "tCaption", new Vector2(0.5f), new Vector2(580f, 90f), Vector2.Zero, "CHOOSE A BONUS", MenuStyle.CaptionSize,
@@ -59,19 +60,19 @@ internal static class BonusOfferLayout
         var button = o.AddComponent<Button>();
         button.TargetGraphic = face;
         var top = new Vector2(0.5f, 1f);
-        var disc = MenuStyle.Icon(o, "Disc", top, new Vector2(220f, 220f), new Vector2(0f, -150f), MenuStyle.CircleSprite, color);
+        var disc = MenuStyle.Icon(o, "Disc", top, new Vector2(220f, 220f), new Vector2(0f, -50f), MenuStyle.CircleSprite, color);
         disc.RaycastTarget = false;
         MenuStyle.Icon(disc.Object, "Icon", new Vector2(0.5f), new Vector2(140f, 140f), Vector2.Zero, BonusIcons.For(bonus), MenuStyle.OnDark)
             .RaycastTarget = false;
-        var label = MenuStyle.Label(o, "Label", top, new Vector2(CardWidth - 40f, 70f), new Vector2(0f, -305f), key, MenuStyle.CaptionSize, MenuStyle.Ink);
+        var label = MenuStyle.Label(o, "Label", top, new Vector2(CardWidth - 40f, 70f), new Vector2(0f, -290f), key, MenuStyle.CaptionSize, MenuStyle.Ink);
         MenuStyle.Fit(label, MenuStyle.CaptionSize);
-        var ad = MenuStyle.Pill(o, "Ad", new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 90f), MenuStyle.Accent);
+        var ad = MenuStyle.Pill(o, "Ad", new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 50f), MenuStyle.Accent);
         ad.RaycastTarget = false;
-        MenuStyle.Icon(ad.Object, "Film", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(50f, 0f), ScreenIcons.Film, MenuStyle.OnDark)
+        MenuStyle.Icon(ad.Object, "Film", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(24f, 0f), ScreenIcons.Film, MenuStyle.OnDark)
             .RaycastTarget = false;
-        MenuStyle.Label(ad.Object, "Watch", new Vector2(0.5f), new Vector2(200f, 60f), new Vector2(26f, 0f), "WATCH AD", MenuStyle.SmallSize,
+        MenuStyle.Label(ad.Object, "Watch", new Vector2(0.5f), new Vector2(190f, 60f), new Vector2(40f, 0f), "WATCH AD", MenuStyle.SmallSize,
             MenuStyle.OnDark);
-        var check = MenuStyle.Icon(o, "Taken", Vector2.One, new Vector2(110f, 110f), new Vector2(-30f, -30f), MenuStyle.CircleSprite, MenuStyle.Confirm);
+        var check = MenuStyle.Icon(o, "Taken", Vector2.One, new Vector2(110f, 110f), new Vector2(30f, 30f), MenuStyle.CircleSprite, MenuStyle.Confirm);
         check.RaycastTarget = false;
         MenuStyle.Icon(check.Object, "Check", new Vector2(0.5f), new Vector2(76f, 76f), Vector2.Zero, BonusIcons.Check, MenuStyle.OnDark)
             .RaycastTarget = false;

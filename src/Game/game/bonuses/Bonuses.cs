@@ -33,6 +33,7 @@ public sealed class Bonuses : ZPBehaviour
     private Button[] _bValidate = [];
     private BonusActivation?[] _bonusInfos = [];
     private bool _noBound;
+    private readonly Dictionary<Graphic, float> _opacity = new();
 
     /// <summary>The offer buttons, in hierarchy order.</summary>
     public IReadOnlyList<Button> buttons => _bValidate;
@@ -181,12 +182,14 @@ public sealed class Bonuses : ZPBehaviour
         World.Log.Info($"[Bonuses] {info.bonus} taken.");
     }
 
-    private static void Fade(Graphic? graphic)
+    // Each graphic fades in to the opacity it was built with (a link's face stays clear).
+    private void Fade(Graphic? graphic)
     {
         if (graphic is null) return;
         graphic.TweenKill();
+        if (!_opacity.TryGetValue(graphic, out float alpha)) _opacity[graphic] = alpha = graphic.Color.A;
         graphic.SetAlpha(0f);
-        graphic.TweenFade(1f, NO_DELAY);
+        graphic.TweenFade(alpha, NO_DELAY);
     }
 
     private bool IsOfferable(int i)
