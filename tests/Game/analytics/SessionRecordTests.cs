@@ -211,7 +211,7 @@ public sealed class SessionRecordTests
         if (run.Game.menuHome.bPlay!.Object.ActiveSelf) run.Click("bPlay");
         else
         {
-            run.Host.StepSeconds(Bonuses.NO_DELAY + 0.1f);
+            run.Host.StepSeconds(global::ArenaBrawl.Bonuses.NO_DELAY + 0.1f);
             run.Click("bNo");
         }
         run.Host.StepSeconds(3.5f);
