@@ -117,14 +117,12 @@ public sealed class BonusBehaviour : ZPBehaviour
 
     private Character? character => _character ??= GetComponent<Character>();
 
+    // Subscribed at creation, before the arena says which fighter is the player's, so that a match
+    // entering Playing in the very frame its arena is built still applies the bonuses.
     /// <inheritdoc />
-    protected override void OnStart()
+    protected override void OnCreate()
     {
-        if (character is not { } fighter || !fighter.IsPlayer())
-        {
-            Enabled = false;
-            return;
-        }
+        base.OnCreate();
         if (GAME is { } g)
         {
             g.onStateChanged += Launch;
@@ -133,9 +131,22 @@ public sealed class BonusBehaviour : ZPBehaviour
     }
 
     /// <inheritdoc />
+    protected override void OnStart()
+    {
+        if (character is { } fighter && fighter.IsPlayer()) return;
+        Unsubscribe();
+        Enabled = false;
+    }
+
+    /// <inheritdoc />
     protected override void OnDestroy()
     {
         base.OnDestroy();
+        Unsubscribe();
+    }
+
+    private void Unsubscribe()
+    {
         if (_subscribed && GAME is { } g) g.onStateChanged -= Launch;
         _subscribed = false;
     }
@@ -143,7 +154,7 @@ public sealed class BonusBehaviour : ZPBehaviour
     /// <summary>When the match begins to play, applies the store's bonuses to this fighter.</summary>
     public void Launch(Game.States state)
     {
-        if (state != Game.States.Playing || game.bonusManager is not { } store) return;
+        if (state != Game.States.Playing || game.bonusManager is not { } store || !IsPlayerFighter()) return;
         armorBonus = store.GetBonus(BonusManager.Bonus.Armor);
         speedBonus = store.GetBonus(BonusManager.Bonus.Speed);
         giantBonus = store.GetBonus(BonusManager.Bonus.Giant);
