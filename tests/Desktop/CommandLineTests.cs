@@ -55,7 +55,7 @@ public class CommandLineTests
     [InlineData("--headless=yes", "error: --headless: takes no value, got 'yes'")]
     [InlineData("--data-dir=", "error: --data-dir: expected a folder, got an empty value")]
     [InlineData("--fps-cap -5", "error: --fps-cap: expected a whole number of at least 0, got '-5'")]
-    [InlineData("--debug-scene arena", "error: --debug-scene: expected one of window-test, mirror-test, effects-test, ui-panel, fighters, weapons, screen-hud, screen-rescue, screen-respawn, screen-result, screen-draw, screen-home, screen-waiting, screen-skins, screen-stats, screen-powers, screen-settings, screen-debug, screen-rate, ad-interstitial, ad-rewarded, ad-banner, bonus-offer, bonus-rollers, bonus-armor, bonus-giant, bonus-minis, got 'arena'")]
+    [InlineData("--debug-scene arena", "error: --debug-scene: expected one of window-test, mirror-test, effects-test, ui-panel, fighters, weapons, screen-hud, screen-rescue, screen-respawn, screen-result, screen-draw, screen-home, screen-waiting, screen-skins, screen-stats, screen-powers, screen-settings, screen-debug, screen-rate, ad-interstitial, ad-rewarded, ad-banner, bonus-offer, bonus-taken, bonus-rollers, bonus-armor, bonus-giant, bonus-minis, got 'arena'")]
     [InlineData("--headless --script /no/such/folder/script.txt", "error: --script: cannot read '/no/such/folder/script.txt'")]
     public void Run_BadCommandLine_ExitsTwoWithOneLineNamingTheOption(string commandLine, string message)
     {

@@ -4,7 +4,8 @@ namespace ArenaBrawl.Desktop;
 
 /// <summary>
 /// Puts the booted game on show for a bonus debug scene once the first arena stands: the offer
-/// drawn anew for a level-2 player, or the named bonus held and the match playing, seen close up.
+/// drawn anew for a level-2 player (with its first offer taken, for "bonus-taken"),
+/// or the named bonus held and the match playing, seen close up.
 /// </summary>
 internal sealed class BonusShowcase : Behaviour
 {
@@ -21,9 +22,17 @@ internal sealed class BonusShowcase : Behaviour
         if (_shown || ZPBehaviour.GAME is not { state: Game.States.Home } game || game.bonusManager is not { } store) return;
         _shown = true;
         ADataManager.SetInt(DataManager.LEVEL, Math.Max(2, ZPBehaviour.DATAMANAGER!.GetLevel()));
-        if (scene == "bonus-offer")
+        if (scene is "bonus-offer" or "bonus-taken")
         {
             game.menuHome.Init();
+            // As after the rewarded ad of the first offer: its card taken, the play button in.
+            if (scene == "bonus-taken" && game.menuHome.bonuses is { } panel && panel.GetInfo(panel.bonusIndexes[0]) is { } info)
+            {
+                panel.CancelInvoke(nameof(Bonuses.ActivateNo));
+                store.SetBonus(info.bonus);
+                info.Activated();
+                panel.ActivatePlay();
+            }
             return;
         }
         store.SetBonus(scene switch
