@@ -66,12 +66,16 @@ internal static class BonusOfferLayout
             .RaycastTarget = false;
         var label = MenuStyle.Label(o, "Label", top, new Vector2(CardWidth - 40f, 70f), new Vector2(0f, -290f), key, MenuStyle.CaptionSize, MenuStyle.Ink);
         MenuStyle.Fit(label, MenuStyle.CaptionSize);
-        var ad = MenuStyle.Pill(o, "Ad", new Vector2(0.5f, 0f), new Vector2(300f, 84f), new Vector2(0f, 50f), MenuStyle.Accent);
+        var ad = MenuStyle.Pill(o, "Ad", new Vector2(0.5f, 0f), new Vector2(360f, 84f), new Vector2(0f, 50f), MenuStyle.Accent);
         ad.RaycastTarget = false;
         MenuStyle.Icon(ad.Object, "Film", new Vector2(0f, 0.5f), new Vector2(56f, 56f), new Vector2(24f, 0f), ScreenIcons.Film, MenuStyle.OnDark)
             .RaycastTarget = false;
-        MenuStyle.Label(ad.Object, "Watch", new Vector2(0.5f), new Vector2(190f, 60f), new Vector2(40f, 0f), "WATCH AD", MenuStyle.SmallSize,
+        var watch = MenuStyle.Label(ad.Object, "Watch", new Vector2(0.5f), new Vector2(260f, 60f), new Vector2(36f, 0f), "WATCH AD", MenuStyle.SmallSize,
             MenuStyle.OnDark);
+        // One line in every language: a long translation shrinks rather than wraps.
+        watch.Wrap = false;
+        MenuStyle.Fit(watch, MenuStyle.SmallSize);
+        watch.MinSize = 24;
         var check = MenuStyle.Icon(o, "Taken", Vector2.One, new Vector2(110f, 110f), new Vector2(30f, 30f), MenuStyle.CircleSprite, MenuStyle.Confirm);
         check.RaycastTarget = false;
         MenuStyle.Icon(check.Object, "Check", new Vector2(0.5f), new Vector2(76f, 76f), Vector2.Zero, BonusIcons.Check, MenuStyle.OnDark)
