@@ -20,7 +20,7 @@ public static partial class DebugScenes
     /// <summary>The scene names, as --debug-scene takes them.</summary>
     public static IReadOnlyList<string> Names { get; } =
         new[] { "window-test", "mirror-test", "effects-test", "ui-panel", "fighters", "weapons" }.Concat(ScreenScenes).Concat(PlayerScreenScenes).Concat(AdScenes)
-            .Concat(ArenaScenes).ToArray();
+            .Concat(ArenaScenes).Concat(BonusScenes).ToArray();
 
     /// <summary>Fills <paramref name="world"/> with the scene <paramref name="name"/>; false for an unknown name.</summary>
     public static bool Build(World world, string name)
@@ -56,6 +56,9 @@ public static partial class DebugScenes
                 return true;
             case var arena when ArenaScenes.Contains(arena):
                 BuildArena(world, arena);
+                return true;
+            case var bonus when BonusScenes.Contains(bonus):
+                BuildBonusScene(world, bonus);
                 return true;
             default:
                 return false;

@@ -32,7 +32,11 @@ public static class GameScene
         catalogue.rankSprites = RankBadges.Build();
         catalogue.characterColors = SkinTable.Colors();
         catalogue.baseMaterialCharacter = SkinTable.BaseMaterial();
-        catalogue.templates = [.. CombatEffects.Templates(world), .. ShotEffects.Templates(world), .. HazardTemplates.Templates(world)];
+        catalogue.templates =
+        [
+            .. CombatEffects.Templates(world), .. ShotEffects.Templates(world), .. HazardTemplates.Templates(world),
+            new Dictionary { name = ResourcesManager.MINI_MOY, template = MiniTemplate.Build(world) },
+        ];
         Root("Player").AddComponent<Player>();
         var rig = Root("Cam");
         CameraRig.Build(rig, rig.AddComponent<Cam>());

@@ -207,7 +207,13 @@ public sealed class SessionRecordTests
 
     private static void WinAMatch(TestMatch run)
     {
-        run.Click("bPlay");
+        // From the second level on the home screen offers bonuses first: the player declines.
+        if (run.Game.menuHome.bPlay!.Object.ActiveSelf) run.Click("bPlay");
+        else
+        {
+            run.Host.StepSeconds(global::ArenaBrawl.Bonuses.NO_DELAY + 0.1f);
+            run.Click("bNo");
+        }
         run.Host.StepSeconds(3.5f);
         var player = ZPBehaviour.PLAYER!.character!;
         player.SetWeapon(run.Game.weaponsGeneration!.GetWeaponById(0)!);

@@ -32,6 +32,7 @@ public sealed class FighterClips
         JumpsOff = MakeJumpsOff();
         NewWeapon = MakeNewWeapon();
         KnockedOut = MakeKnockedOut();
+        Skate = MakeSkate();
     }
 
     /// <summary>Standing and breathing; it keys every ragdoll bone, so a respawned fighter stands straight again.</summary>
@@ -64,9 +65,12 @@ public sealed class FighterClips
     /// <summary>A dizzy wobble, looping.</summary>
     public AnimationClip KnockedOut { get; }
 
+    /// <summary>The run on roller skates (the speed bonus's clip): long side pushes of the legs, the body leant forward, arms swinging wide.</summary>
+    public AnimationClip Skate { get; }
+
     /// <summary>Every clip, for registration and checks.</summary>
     public IEnumerable<AnimationClip> All =>
-        new[] { Idle, RunWalk, RunLegs, Falling, JumpLanding, Climbing, JumpsOff, NewWeapon, KnockedOut }.Concat(Jumps);
+        new[] { Idle, RunWalk, RunLegs, Falling, JumpLanding, Climbing, JumpsOff, NewWeapon, KnockedOut, Skate }.Concat(Jumps);
 
     /// <summary>Registers every clip under <see cref="Folder"/> by its name.</summary>
     public void Register(Resources resources)
@@ -97,6 +101,23 @@ public sealed class FighterClips
         .Swing(RightFoot, new Vector3(15f, 0f, 0f), phase: 0.6f);
 
     private static AnimationClip MakeRunLegs() => Legs(new FighterClipBuilder("RunLegs", RunCycle, loop: true)).Clip;
+
+    // A stride takes twice a run's step: each leg pushes out to its side and back while the other glides.
+    private static AnimationClip MakeSkate() => new FighterClipBuilder("Skate", 2f * RunCycle, loop: true)
+        .Bob(Hips, 0.03f, cycles: 2)
+        .Swing(Hips, new Vector3(0f, 10f, 6f))
+        .Hold(Spine, 22f)
+        .Swing(Spine2, new Vector3(0f, -8f, 0f))
+        .Hold(Head, -18f)
+        .Swing(LeftUpLeg, new Vector3(-12f, 0f, -22f), centre: new Vector3(-20f, 0f, -8f))
+        .Swing(RightUpLeg, new Vector3(-12f, 0f, -22f), centre: new Vector3(-20f, 0f, 8f))
+        .Swing(LeftLeg, new Vector3(12f, 0f, 0f), phase: 0.25f, centre: new Vector3(30f, 0f, 0f))
+        .Swing(RightLeg, new Vector3(-12f, 0f, 0f), phase: 0.25f, centre: new Vector3(30f, 0f, 0f))
+        .Hold(LeftFoot, -8f).Hold(RightFoot, -8f)
+        .Swing(LeftArm, new Vector3(0f, 0f, 30f), centre: new Vector3(-20f, 0f, -35f))
+        .Swing(RightArm, new Vector3(0f, 0f, 30f), centre: new Vector3(-20f, 0f, 35f))
+        .Hold(LeftForeArm, -30f).Hold(RightForeArm, -30f)
+        .Clip;
 
     private static AnimationClip MakeRunWalk() => Legs(new FighterClipBuilder("RunWalk", RunCycle, loop: true))
         .Swing(Hips, new Vector3(0f, 7f, 0f))

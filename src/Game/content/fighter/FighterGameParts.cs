@@ -6,8 +6,9 @@ namespace ArenaBrawl;
 /// <summary>
 /// What makes the fighter template a fighter of the game: its <see cref="Character"/> with the
 /// template's nodes and clips (each copy's creation adds the motion, vitals and armory parts), the
-/// <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the <see cref="BonusBehaviour"/>, the
-/// <see cref="ClimbBehaviour"/>, a navigation agent (off; the arena turns it on for bots), the
+/// <see cref="AnimatorManager"/>, the <see cref="FootStep"/>, the <see cref="BonusBehaviour"/> with its
+/// gear and the minis' spots (<see cref="BonusGear"/>), the <see cref="ClimbBehaviour"/>, a navigation
+/// agent (off; the arena turns it on for bots), the
 /// off-screen marker, the landing dust, the win effect, the <see cref="WeaponEvents"/> that take the
 /// attack clips' blows on the animated model, and the "Character" layer on every part, so that no
 /// floor ray of any fighter ever hits a fighter.
@@ -51,6 +52,7 @@ internal static class FighterGameParts
         character.trailsDeath = root.Find(FighterTemplate.TrailsDeath);
         character.fxWin = CombatEffects.Win(world);
         root.Find(FighterTemplate.Model)!.AddComponent<WeaponEvents>().character = character;
+        BonusGear.Add(world, root, bones);
         root.VisitTree(o => o.Layer = GameLayers.CharacterLayer);
     }
 }

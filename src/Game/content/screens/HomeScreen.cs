@@ -6,7 +6,7 @@ namespace ArenaBrawl;
 /// <summary>
 /// The home screen's layout over the arena: along the top the player's level, the mode choice and
 /// the settings cog; at the bottom the skins tile, the start-weapon chooser (its weapon named under
-/// its icon) and the statistics tile in a row above the play button.
+/// its icon) and the statistics tile in a row above the play button, and the bonus offer above that row.
 /// </summary>
 internal static class HomeScreen
 {
@@ -20,6 +20,7 @@ internal static class HomeScreen
         var layer = menu.Object;
         var bottom = new Vector2(0.5f, 0f);
         menu.bPlay = MenuStyle.PrimaryButton(layer, "bPlay", bottom, 820f, new Vector2(0f, 230f), "PLAY");
+        menu.bonuses = BonusOfferLayout.Build(menu);
         menu.bSetting = MenuStyle.IconButton(layer, "bSetting", Vector2.One, 170f, new Vector2(-70f, -110f), ScreenIcons.Gear, MenuStyle.Accent);
         var top = new Vector2(0.5f, 1f);
         var level = MenuStyle.Pill(layer, "Level", new Vector2(0f, 1f), new Vector2(250f, 130f), new Vector2(160f, -110f), MenuStyle.HudPill);

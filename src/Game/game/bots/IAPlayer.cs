@@ -132,6 +132,12 @@ public sealed partial class IAPlayer : ZPBehaviour
         if (_navAgent is not null) _navAgent.Speed = MathF.Max(0f, _navAgent.Speed - SlowFactor * Character.SPEED);
     }
 
+    /// <summary>Gives back one <see cref="Slow"/>, never above the normal speed: several minis may slow one bot, and each gives back its own share.</summary>
+    public void Unslow()
+    {
+        if (_navAgent is not null) _navAgent.Speed = MathF.Min(AgentSpeedFactor * Character.SPEED, _navAgent.Speed + SlowFactor * Character.SPEED);
+    }
+
     /// <summary>
     /// The unstick check, every second of play whatever the goal: a bot that has moved less than
     /// 0.5 since the last check takes a new decision.

@@ -50,6 +50,12 @@ public sealed partial class Character
     /// <inheritdoc cref="FighterMotion.SetSpeed"/>
     public void SetSpeed(float value) => motion.SetSpeed(value);
 
+    /// <inheritdoc cref="FighterMotion.GetBaseSpeed"/>
+    public float GetBaseSpeed() => motion.GetBaseSpeed();
+
+    /// <inheritdoc cref="FighterMotion.AddBonusSpeed"/>
+    public void AddBonusSpeed(float b) => motion.AddBonusSpeed(b);
+
     /// <inheritdoc cref="FighterMotion.Boost"/>
     public void Boost(float b) => motion.Boost(b);
 

@@ -27,6 +27,10 @@ public sealed partial class FighterMotion : FighterPart
     // would also speed up every bot on the arena.
     private float _boost;
 
+    // The pre-match bonuses' speed (rollers, giant): this fighter's alone as well, and kept through
+    // weapon changes, which reset the shield's boost.
+    private float _bonusSpeed;
+
     /// <summary>True while the fighter has no floor under it.</summary>
     public bool isFalling => _isFalling;
 
@@ -154,10 +158,16 @@ public sealed partial class FighterMotion : FighterPart
         character.animation.SetAnimationBool("Falling", false);
     }
 
-    /// <summary>The running speed this fighter may reach: <see cref="Character.SPEED"/> plus its own boost, × 1.25 for the player, × the held weapon's speed factor.</summary>
+    /// <summary>This fighter's base speed: the shared <see cref="Character.SPEED"/> plus its bonuses' speed.</summary>
+    public float GetBaseSpeed() => Character.SPEED + _bonusSpeed;
+
+    /// <summary>Adds <paramref name="b"/> (units per second) to this fighter's bonus speed; other fighters keep theirs.</summary>
+    public void AddBonusSpeed(float b) => _bonusSpeed += b;
+
+    /// <summary>The running speed this fighter may reach: its base speed plus its own boost, × 1.25 for the player, × the held weapon's speed factor.</summary>
     public float GetSpeed()
     {
-        float s = Character.SPEED + _boost;
+        float s = GetBaseSpeed() + _boost;
         if (character.IsPlayer()) s *= Character.PLAYER_SPEED_MULTIPLIER;
         if (character.armory.GetWeapon() is { } weapon) s *= weapon.speedDelta;
         return s;

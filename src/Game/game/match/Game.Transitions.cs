@@ -85,7 +85,9 @@ public sealed partial class Game
                 zpManager.soundManager.PlayMusic("Match");
                 HideAllMenus();
                 menuGame.Display();
-                if (PLAYER?.character is { } fighter && weaponsGeneration?.GetWeaponById(startWeaponId) is { } startWeapon)
+                // A paid weapon bonus has just armed the player's fighter (its listener ran first): it keeps that weapon.
+                if (PLAYER?.character is { bonusBehaviour: not { weaponBonus: true } } fighter
+                    && weaponsGeneration?.GetWeaponById(startWeaponId) is { } startWeapon)
                 {
                     fighter.SetWeapon(startWeapon);
                 }

@@ -3,9 +3,11 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 /// <summary>
-/// The home screen between matches, over the freshly built arena: the play button, the player's
-/// level, the mode choice, the start-weapon chooser and the entries to the statistics, skins and
-/// settings screens. The chosen mode and start weapon are kept across launches.
+/// The home screen between matches, over the freshly built arena: the play button or the bonus
+/// offer, the player's level, the mode choice, the start-weapon chooser and the entries to the
+/// statistics, skins and settings screens. The chosen mode and start weapon are kept across
+/// launches. Bonuses taken before one match stay for one more, after which the offer returns; a
+/// player on the first level gets no offer.
 /// </summary>
 public sealed class MenuHome : AMenu
 {
@@ -45,6 +47,11 @@ public sealed class MenuHome : AMenu
     /// <summary>The player's level.</summary>
     public Text? tLevel;
 
+    /// <summary>The bonus offer panel.</summary>
+    public Bonuses? bonuses;
+
+    // The last match's bonuses were carried over without an offer: the next visit offers again.
+    private bool _bonusAgain;
     private bool _bound;
 
     /// <summary>Where in the free stage, from its top, the home view stands the player's fighter: low, so its tag fits above it.</summary>
@@ -84,12 +91,47 @@ public sealed class MenuHome : AMenu
     }
 
     /// <summary>
-    /// Sets up the screen after a new arena is built: the play button shows (no bonus offer yet),
-    /// the level, the mode and the stored start weapon.
+    /// Sets up the screen after a new arena is built: the bonus offer, or the last match's bonuses
+    /// carried over with the play button; then the level, the mode and the stored start weapon.
     /// </summary>
     public void Init()
     {
-        bPlay?.Object.SetActive(true);
+        InitBonuses();
+        ShowDetails();
+    }
+
+    /// <summary>Hides the bonus panel.</summary>
+    public void HideBonuses() => bonuses?.Object.SetActive(false);
+
+    private void InitBonuses()
+    {
+        var previous = BonusManager.Bonus.None;
+        var previous2 = BonusManager.Bonus.None;
+        if (bonuses is null)
+        {
+            bPlay?.Object.SetActive(true);
+            return;
+        }
+        if (dataManager.GetLevel() == DataManager.DEFAULT_LEVEL
+            || (!_bonusAgain && game.bonusManager is { } store && store.HasBonus(ref previous, ref previous2)))
+        {
+            _bonusAgain = true;
+            bonuses.Reset();
+            bonuses.ActivateLastBonus(previous);
+            bonuses.ActivateLastBonus(previous2);
+            HideBonuses();
+            bPlay?.Object.SetActive(true);
+            return;
+        }
+        bonuses.Object.SetActive(true);
+        _bonusAgain = false;
+        bonuses.Reset();
+        bonuses.Activate();
+    }
+
+    // The level, the mode and the start weapon; a change of mode redraws these and keeps the offer.
+    private void ShowDetails()
+    {
         if (tLevel is not null)
             tLevel.Content = zpManager.i18nManager.GetString("Level") + " " + dataManager.GetLevel().ToString(System.Globalization.CultureInfo.InvariantCulture);
         ShowMode();
@@ -112,7 +154,7 @@ public sealed class MenuHome : AMenu
         var mode = game.gameMode == Game.GameMode.ROYAL ? Game.GameMode.DEATHMATCH : Game.GameMode.ROYAL;
         dataManager.SetGameMode(mode);
         game.gameMode = mode;
-        Init();
+        ShowDetails();
     }
 
     private void ShowMode() => tMode?.Object.GetComponent<I18nElement>()?.SetKey(game.gameMode == Game.GameMode.DEATHMATCH ? "DEATHMATCH" : "ROYAL");
