@@ -19,7 +19,7 @@ public static class RenderFigures
     {
         var log = new Logger { MinimumLevel = LogLevel.Warning };
         log.AddSink(Logger.ConsoleSink);
-        var options = new WindowOptions { Msaa = false, VSync = false, FpsCap = 0 };
+        var options = new WindowOptions { Size = (540, 1170), Msaa = false, VSync = false, FpsCap = 0 };
         if (WindowHost.TryOpen(options, log, out var host, out var why) != WindowOpenResult.Opened)
         {
             Console.WriteLine($"render.* skipped: {why}");

@@ -38,7 +38,7 @@ internal static class WindowProcess
             psi.FileName = XvfbRun()!;
             psi.ArgumentList.Add("-a");
             psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x1400x24");
+            psi.ArgumentList.Add("-screen 0 1280x1300x24");
             psi.ArgumentList.Add(DotnetHost());
         }
         else

@@ -19,7 +19,7 @@ public static partial class CommandLine
             (o, v) => o with { Frames = WholeNumber(v, 1) }),
         CommandLineOption.WithValue("--fps", "F", "virtual frames per second of a headless run, 1 to 1000 (default 60)",
             (o, v) => o with { Fps = (float)Number(v, MinimumFps, MaximumFps) }),
-        CommandLineOption.WithValue("--seed", "S", "random seed, an unsigned 64-bit integer (default 1)",
+        CommandLineOption.WithValue("--seed", "S", "random seed, an unsigned 64-bit integer (default: a new one for each window, 1 headless)",
             (o, v) => o with { Seed = UnsignedLong(v) }),
         CommandLineOption.WithValue("--data-dir", "DIR", "folder of the settings file prefs.db (default: the platform data folder)",
             (o, v) => o with { DataDirectory = PathValue(v, "a folder") }),

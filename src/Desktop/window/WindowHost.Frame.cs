@@ -40,6 +40,7 @@ public sealed partial class WindowHost
     protected override void BeforeWorldFrame(World world)
     {
         HandleHostKeys(world);
+        FollowWindow(world);
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
     }
 
@@ -53,6 +54,7 @@ public sealed partial class WindowHost
     /// <inheritdoc />
     protected override void AfterRun()
     {
+        KeepPlacement(World);
         if (_options.ScreenshotPath is not { } path || _lastSaved == path || Raylib.WindowShouldClose()) return;
         // The game quit before the planned last frame: save what it last showed.
         _captures.Add(path);

@@ -3,11 +3,11 @@ namespace ArenaBrawl.Desktop;
 /// <summary>How the window is opened and run.</summary>
 public sealed record WindowOptions
 {
-    /// <summary>Width of the window in pixels (portrait by default, the phone's proportions).</summary>
-    public int Width { get; init; } = 540;
-
-    /// <summary>Height of the window in pixels.</summary>
-    public int Height { get; init; } = 1170;
+    /// <summary>
+    /// Size of the window in pixels, kept for this run only; null opens it where the player last
+    /// left it, or fitted to the monitor on a first launch (<see cref="WindowPlacement"/>).
+    /// </summary>
+    public (int Width, int Height)? Size { get; init; }
 
     /// <summary>Window title.</summary>
     public string Title { get; init; } = "ArenaBrawl";
