@@ -29,6 +29,7 @@ internal static class RescueLayout
         MenuStyle.Icon(yes.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(76f), new Vector2(48f, 8f), MenuStyle.PlaySprite, Color.White);
         rescue.bYes = yes;
         rescue.bNoThanks = MenuStyle.LinkButton(screen, "bNoThanks", centre, 600f, new Vector2(0f, -620f), "NO THANKS");
+        screen.AddComponent<FocusScope>().Declare(rescue.bYes, rescue.bNoThanks, rescue.bYes, rescue.bNoThanks);
         screen.SetActive(false);
     }
 }
