@@ -53,6 +53,9 @@ public static class GameScene
         PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
+        var menuPause = MenuStyle.Layer(canvas, "MenuPause").AddComponent<MenuPause>();
+        PauseScreen.Build(menuPause);
+        menuGame.menuPause = menuPause;
         // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
         var sticks = Root("Joysticks");
         var staticJoystick = JoystickObjects.BuildStatic(world, sticks);

@@ -29,7 +29,8 @@ internal static class RescueLayout
         MenuStyle.Icon(yes.Object, "Ad", new Vector2(0f, 0.5f), new Vector2(76f), new Vector2(48f, 8f), MenuStyle.PlaySprite, Color.White);
         rescue.bYes = yes;
         rescue.bNoThanks = MenuStyle.LinkButton(screen, "bNoThanks", centre, 600f, new Vector2(0f, -620f), "NO THANKS");
-        screen.AddComponent<FocusScope>().Declare(rescue.bYes, rescue.bNoThanks, rescue.bYes, rescue.bNoThanks);
+        // No back button: Escape there is a player reaching for the pause, not declining the rescue.
+        screen.AddComponent<FocusScope>().Declare(rescue.bYes, null, rescue.bYes, rescue.bNoThanks);
         screen.SetActive(false);
     }
 }

@@ -6,7 +6,7 @@ namespace ArenaBrawl;
 /// Sound effects and music. Registers with the root; there is no audio output yet, so a played
 /// effect goes nowhere.
 /// </summary>
-public sealed class SoundManager : BaseManager
+public sealed partial class SoundManager : BaseManager
 {
     /// <inheritdoc />
     protected override void OnCreate() => Root.soundManager = this;
