@@ -57,6 +57,9 @@ public sealed record LaunchOptions
     /// <summary>PNG file the window saves its last frame to before it closes (--screenshot); null saves none.</summary>
     public string? ScreenshotPath { get; init; }
 
+    /// <summary>Size of the window for this run only (--window-size); null opens it as last left, or fitted to the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
+
     /// <summary>A built-in debug scene to show instead of the game (--debug-scene); null runs the game.</summary>
     public string? DebugScene { get; init; }
 

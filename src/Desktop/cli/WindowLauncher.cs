@@ -20,6 +20,7 @@ public static class WindowLauncher
         string? dataDir = options.DataDirectory ?? DataFolder.Find(log);
         var windowOptions = new WindowOptions
         {
+            Size = options.WindowSize,
             Msaa = !options.NoMsaa,
             FpsCap = options.FpsCap,
             VSync = options.FpsCap != 0,

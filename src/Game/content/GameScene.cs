@@ -39,7 +39,10 @@ public static class GameScene
         SceneLook.Light(world, Root("Light"));
         var water = SceneLook.Sea(Root("Water"));
 
-        var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
+        var screens = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f);
+        // Every screen is laid out for the phone's portrait: a short or landscape window shows it whole, never cut.
+        screens.Expand = true;
+        var canvas = screens.Object;
         canvas.SetActive(false);
         roots.Add(canvas);
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
