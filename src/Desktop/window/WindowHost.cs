@@ -23,6 +23,8 @@ public sealed partial class WindowHost : GameHost
     private readonly InputReader _input = new();
     private readonly Stopwatch _clock = new();
     private readonly List<string> _captures = new();
+    private readonly ResolutionScale? _scale;
+    private RenderTexture2D _sceneTarget;
     private bool _disposed;
 
     private WindowHost(WindowOptions options, Logger log, UiDrawer ui, SceneRenderer renderer, AudioOutput audio, string glRenderer)
@@ -33,6 +35,9 @@ public sealed partial class WindowHost : GameHost
         _renderer = renderer;
         _audio = audio;
         GlRenderer = glRenderer;
+        int rate = options.FpsCap > 0 ? options.FpsCap : 60;
+        if (options.AdaptiveResolution && options.FixedFrameSeconds <= 0f)
+            _scale = new ResolutionScale(1f / rate, capped: options.FpsCap > 0 || options.VSync);
     }
 
     /// <summary>The GL renderer string of the window's context ("llvmpipe …" for Mesa's CPU renderer).</summary>
@@ -43,6 +48,9 @@ public sealed partial class WindowHost : GameHost
 
     /// <summary>What the last drawn frame cost.</summary>
     public FrameStats Stats => _renderer.Stats;
+
+    /// <summary>The share of the window's resolution the 3D scene was last drawn at (1 when it is not scaled).</summary>
+    public float SceneScale => _scale?.Current ?? 1f;
 
     /// <summary>Whether the F3 statistics are shown.</summary>
     public bool ShowStats { get; set; }

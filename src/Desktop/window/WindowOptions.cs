@@ -30,6 +30,13 @@ public sealed record WindowOptions
     /// </summary>
     public float FixedFrameSeconds { get; init; }
 
+    /// <summary>
+    /// Draw the 3D scene at a lower resolution when frames are slower than the cap (or 60 per
+    /// second without one), the interface staying sharp; off for runs with <see cref="FixedFrameSeconds"/>,
+    /// whose pictures must not depend on the machine's speed.
+    /// </summary>
+    public bool AdaptiveResolution { get; init; } = true;
+
     /// <summary>Open the window hidden (it still draws and reads back).</summary>
     public bool Hidden { get; init; }
 
