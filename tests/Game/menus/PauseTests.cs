@@ -64,6 +64,21 @@ public sealed class PauseTests
     }
 
     [Fact]
+    public void Escape_WithTheSettingsWindowOpenFromThePause_LeavesThePauseOn()
+    {
+        var (run, pause) = Playing();
+        using var _ = run;
+        Tap(run, Key.Escape);
+        run.Click("bSettings");
+        Assert.True(run.Root.settingManager.settingsWindow!.Object.ActiveInHierarchy);
+
+        Tap(run, Key.Escape);
+
+        Assert.True(pause.isPaused);
+        Assert.Equal(0f, run.World.Time.TimeScale);
+    }
+
+    [Fact]
     public void FocusLost_DuringPlay_PausesAndFocusBackLeavesTheResumeToThePlayer()
     {
         var (run, pause) = Playing();
