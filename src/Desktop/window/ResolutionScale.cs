@@ -3,7 +3,7 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// The share of the window's resolution the 3D scene is drawn at, chosen from the measured frame
 /// interval so that a large window on a slow renderer still keeps its frame rate; the interface is
-/// drawn at full resolution regardless. A frame slower than the target lowers the scale a step; a
+/// drawn at full resolution regardless. Frames slower than the target lower the scale a step; a
 /// frame with clear headroom (possible only without a frame cap) raises it; under a cap, which
 /// hides the headroom, a step up is tried now and then and taken back if the frame rate suffers.
 /// Fed the frame intervals only, so its choices can be tested without a clock.
@@ -17,7 +17,8 @@ public sealed class ResolutionScale
     public const float Step = 0.1f;
 
     private const int SettleFrames = 30;
-    private const float Slow = 1.08f, Headroom = 0.8f, Steady = 1.03f;
+    // Uncapped, any frame over the target is too slow; under a cap the intervals jitter round it, so a few per cent are let pass.
+    private const float SlowUncapped = 1f, SlowCapped = 1.06f, Headroom = 0.8f, Steady = 1.03f;
     private const float FirstProbeSeconds = 2f;
 
     private readonly float _targetSeconds;
@@ -48,7 +49,7 @@ public sealed class ResolutionScale
         if (--_settle > 0) return Current;
 
         double ratio = _smoothed / _targetSeconds;
-        if (ratio > Slow && Current > Minimum)
+        if (ratio > (_capped ? SlowCapped : SlowUncapped) && Current > Minimum)
         {
             // A probe that costs frames is taken back and the next one waits twice as long.
             if (_probing) _probeWait *= 2f;
