@@ -118,9 +118,11 @@ public sealed class PauseTests
 
         run.Click("bQuit");
         Assert.True(pause.uiConfirm!.ActiveInHierarchy);
+        Assert.False(pause.uiPanel!.ActiveInHierarchy);
         Assert.Same(pause.bQuitNo, UiSystem.Of(run.World).FocusedSelectable);
         run.Click("bQuitNo");
         Assert.False(pause.uiConfirm.ActiveInHierarchy);
+        Assert.True(pause.uiPanel.ActiveInHierarchy);
         Assert.True(pause.isPaused);
 
         run.Click("bQuit");

@@ -5,7 +5,7 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// The pause over the frozen arena: a veil and a card titled PAUSED with RESUME, SETTINGS and QUIT
-/// TO HOME stacked; the quit question is a second card over it, with QUIT and KEEP PLAYING (the
+/// TO HOME stacked; the quit question is a card of its own in the panel's place, with QUIT and KEEP PLAYING (the
 /// default, so a stray Enter never ends a match).
 /// </summary>
 internal static class PauseScreen

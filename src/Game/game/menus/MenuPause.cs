@@ -122,6 +122,8 @@ public sealed class MenuPause : AMenu
             Pause();
             _askedByHud = byHud;
         }
+        // The question stands alone: the panel under it would frame it twice.
+        uiPanel?.SetActive(false);
         uiConfirm?.SetActive(true);
     }
 
@@ -129,6 +131,7 @@ public sealed class MenuPause : AMenu
     {
         uiConfirm?.SetActive(false);
         if (_askedByHud) Resume();
+        else uiPanel?.SetActive(true);
     }
 
     // The freeze ends before the interstitial, whose own freeze then gives back a running game.
