@@ -73,6 +73,30 @@ public partial class DesktopWindowTests
         Assert.Equal(0, root.GetProperty("errors").GetInt32());
     }
 
+    [WindowProcessFact]
+    public void Laptop1366x768_KeyboardOnly_PlaysHomeMatchResultHome()
+    {
+        // Seed 5's player, left standing, is killed in under a minute and its rescue offer runs out;
+        // from then on Enter every two seconds takes the result's Next once it shows, then PLAY.
+        using var temp = new TempFolder();
+        string script = temp.File("keys.txt"), report = temp.File("r.json");
+        var lines = new List<string> { "0.5 key Enter" };
+        for (int t = 62; t <= 80; t += 2) lines.Add($"{t} key Enter");
+        lines.Add("82 quit");
+        File.WriteAllLines(script, lines);
+
+        // A screenshot run has fixed frame lengths, so the match plays as its headless twin does.
+        var (code, _, stderr) = WindowProcess.Run(temp.File("home"),
+            ["--data-dir", temp.File("data"), "--seed", "5", "--fps-cap", "0", "--script", script, "--report", report,
+                "--frames", "6000", "--screenshot", temp.File("last.png")], screen: "1366x768");
+        Assert.True(code == 0, stderr);
+
+        using var json = JsonDocument.Parse(File.ReadAllText(report));
+        var states = json.RootElement.GetProperty("extra").GetProperty("statesEntered").EnumerateArray().Select(s => s.GetString()!).ToArray();
+        Assert.True(states.Length >= 4 && states[..4].SequenceEqual(["Home", "Playing", "Win", "Home"]),
+            $"states {string.Join(", ", states)}: seed 5's match no longer ends within a minute, or a screen did not take Enter");
+    }
+
     // Rows of the lower third that hold a run of PLAY's green (0x22B85A) at least a fifth of the window wide.
     private static int PlayGreenRows(PngImage image)
     {
