@@ -9,9 +9,6 @@ public sealed partial class WindowHost
     private bool _minimised;
     private bool _focused = true;
 
-    /// <summary>Where the window is now, as the next launch will open it.</summary>
-    public WindowPlacement Placement => _placement ?? CurrentPlacement(fullscreen: IsFullscreen);
-
     private static bool IsFullscreen => Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     // Before the window first shows: the size the run asks for, or the kept placement, or one fitted to the monitor.

@@ -22,9 +22,6 @@ public sealed class FocusScope : Behaviour
     [field: NotCopied]
     public Selectable? Focused { get; internal set; }
 
-    [field: NotCopied]
-    internal int EnableOrder { get; set; }
-
     /// <summary>Declares the order, default and back button in one call; returns the scope.</summary>
     public FocusScope Declare(Selectable? defaultControl, Button? back, params Selectable?[] order)
     {

@@ -5,7 +5,6 @@ namespace ArenaBrawl.Engine;
 public sealed partial class UiSystem
 {
     private readonly List<FocusScope> _scopes = new();
-    private int _scopeCounter;
 
     /// <summary>The scope keyboard and gamepad navigation act on: the one enabled last among the active ones, or null.</summary>
     public FocusScope? CurrentScope
@@ -41,8 +40,8 @@ public sealed partial class UiSystem
 
     internal void AddScope(FocusScope scope)
     {
+        // Kept in the order they were enabled: the last active one is navigated.
         _scopes.Remove(scope);
-        scope.EnableOrder = ++_scopeCounter;
         _scopes.Add(scope);
     }
 
