@@ -17,6 +17,35 @@ public class ScriptPlayerTests
         2 quit
         """;
 
+    [Fact]
+    public void ApplyDue_WhileTheGameIsFrozen_RunsOnRealSecondsSoAnActionDuringAPauseStillComes()
+    {
+        using var host = HeadlessHost.Create(fps: 50f);
+        var world = host.World;
+        var button = world.CreateObject("Resume").AddComponent<ClickCounter>();
+        Assert.True(InputScript.TryParse("1 click Resume\n", "test", out var script, out _));
+        var player = new ScriptPlayer(script);
+        for (int frame = 0; frame < 10; frame++)
+        {
+            player.ApplyDue(world, host.FrameSeconds);
+            world.RunFrame(host.FrameSeconds);
+        }
+        world.Time.TimeScale = 0f;
+
+        int frames = 0;
+        while (!player.Finished && frames < 1000)
+        {
+            player.ApplyDue(world, host.FrameSeconds);
+            world.RunFrame(host.FrameSeconds);
+            frames++;
+        }
+
+        Assert.Equal(40, frames);
+        Assert.Single(button.ClickFrames);
+        Assert.Equal(0.8, player.FrozenSeconds, 3);
+        Assert.Equal(0.2, world.Time.GameTimeExact, 3);
+    }
+
     [Theory]
     [InlineData(60f, 1f)]
     [InlineData(50f, 1f)]

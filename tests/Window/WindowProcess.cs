@@ -27,7 +27,7 @@ internal static class WindowProcess
     public const string NoSoundCard = "pcm.!default { type hw card 99 }\nctl.!default { type hw card 99 }\n";
 
     public static (int ExitCode, string Stdout, string Stderr) Run(string home, IEnumerable<string> args, bool noDisplay = false,
-        string? display = null, string alsa = NullSoundCard, IReadOnlyDictionary<string, string>? environment = null)
+        string? display = null, string alsa = NullSoundCard, IReadOnlyDictionary<string, string>? environment = null, string screen = "1280x1300")
     {
         Directory.CreateDirectory(home);
         File.WriteAllText(Path.Combine(home, ".asoundrc"), alsa);
@@ -42,7 +42,7 @@ internal static class WindowProcess
             psi.ArgumentList.Add("-n");
             psi.ArgumentList.Add(NextDisplaySearchStart().ToString(System.Globalization.CultureInfo.InvariantCulture));
             psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x1400x24");
+            psi.ArgumentList.Add($"-screen 0 {screen}x24");
             psi.ArgumentList.Add(DotnetHost());
         }
         else

@@ -19,7 +19,7 @@ public static partial class CommandLine
             (o, v) => o with { Frames = WholeNumber(v, 1) }),
         CommandLineOption.WithValue("--fps", "F", "virtual frames per second of a headless run, 1 to 1000 (default 60)",
             (o, v) => o with { Fps = (float)Number(v, MinimumFps, MaximumFps) }),
-        CommandLineOption.WithValue("--seed", "S", "random seed, an unsigned 64-bit integer (default 1)",
+        CommandLineOption.WithValue("--seed", "S", "random seed, an unsigned 64-bit integer (default: a new one for each window, 1 headless)",
             (o, v) => o with { Seed = UnsignedLong(v) }),
         CommandLineOption.WithValue("--data-dir", "DIR", "folder of the settings file prefs.db (default: the platform data folder)",
             (o, v) => o with { DataDirectory = PathValue(v, "a folder") }),
@@ -43,13 +43,15 @@ public static partial class CommandLine
             (o, v) => o with { FpsCap = WholeNumber(v, 0) }),
         CommandLineOption.WithValue("--screenshot", "FILE", "window: save the last frame as PNG to FILE and quit (after --frames N, default 10)",
             (o, v) => o with { ScreenshotPath = PathValue(v, "a file") }),
+        CommandLineOption.WithValue("--window-size", "WxH", "window: open at W x H pixels for this run, each 360 to 8192 (default: as last left, or fitted to the monitor)",
+            (o, v) => o with { WindowSize = Size(v) }),
         CommandLineOption.WithValue("--debug-scene", "NAME", "show a built-in debug scene instead of the game: " + string.Join(", ", DebugScenes.Names),
             (o, v) => o with { DebugScene = SceneName(v) }),
         CommandLineOption.Flag("--help", "print this text and exit",
             o => o with { ShowHelp = true }),
     ];
 
-    private static readonly string[] WindowOnlyOptions = ["--no-msaa", "--fps-cap", "--screenshot"];
+    private static readonly string[] WindowOnlyOptions = ["--no-msaa", "--fps-cap", "--screenshot", "--window-size"];
 
     private static int WholeNumber(string text, int minimum)
     {
@@ -71,6 +73,18 @@ public static partial class CommandLine
         if (ulong.TryParse(text, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out ulong n)) return n;
         throw new OptionValueException($"expected a whole number from 0 to {ulong.MaxValue}, got {ShownText.Quote(text)}");
     }
+
+    private static (int Width, int Height) Size(string text)
+    {
+        var parts = text.Split('x', 'X');
+        if (parts.Length == 2 && int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int w) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int h) &&
+            w is >= WindowPlacement.MinimumSide and <= MaximumWindowSide && h is >= WindowPlacement.MinimumSide and <= MaximumWindowSide)
+            return (w, h);
+        throw new OptionValueException($"expected a size such as 540x1170, each side 360 to 8192, got {ShownText.Quote(text)}");
+    }
+
+    private const int MaximumWindowSide = 8192;
 
     private static string SceneName(string text)
     {

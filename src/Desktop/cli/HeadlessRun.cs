@@ -17,7 +17,7 @@ public static class HeadlessRun
     {
         var log = new Logger();
         log.AddSink(Logger.WriterSink(stderr));
-        using var host = HeadlessHost.Create(options.Seed, options.DataDirectory ?? DataFolder.Find(log),
+        using var host = HeadlessHost.Create(options.Seed ?? LaunchOptions.DefaultHeadlessSeed, options.DataDirectory ?? DataFolder.Find(log),
             options.Fps, boot: null, log);
         return host.RunGame(options, script, FrameLimit.Headless(options.Frames, script), stderr);
     }

@@ -18,8 +18,14 @@ public sealed record LaunchOptions
     /// <summary>Virtual frames per second of a headless run, in [1, 1000] (--fps).</summary>
     public float Fps { get; init; } = 60f;
 
-    /// <summary>Seed of the world's random source (--seed).</summary>
-    public ulong Seed { get; init; } = 1;
+    /// <summary>Headless seed when --seed is not given: a headless run is the same run every time.</summary>
+    public const ulong DefaultHeadlessSeed = 1;
+
+    /// <summary>
+    /// Seed of the world's random source (--seed); null when not given, so that a window draws a
+    /// new one on each launch and a headless run takes <see cref="DefaultHeadlessSeed"/>.
+    /// </summary>
+    public ulong? Seed { get; init; }
 
     /// <summary>Folder of the settings file (--data-dir); null means the platform data folder.</summary>
     public string? DataDirectory { get; init; }
@@ -52,6 +58,9 @@ public sealed record LaunchOptions
 
     /// <summary>PNG file the window saves its last frame to before it closes (--screenshot); null saves none.</summary>
     public string? ScreenshotPath { get; init; }
+
+    /// <summary>Size of the window for this run only (--window-size); null opens it as last left, or fitted to the monitor.</summary>
+    public (int Width, int Height)? WindowSize { get; init; }
 
     /// <summary>A built-in debug scene to show instead of the game (--debug-scene); null runs the game.</summary>
     public string? DebugScene { get; init; }

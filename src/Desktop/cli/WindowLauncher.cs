@@ -20,6 +20,7 @@ public static class WindowLauncher
         string? dataDir = options.DataDirectory ?? DataFolder.Find(log);
         var windowOptions = new WindowOptions
         {
+            Size = options.WindowSize,
             Msaa = !options.NoMsaa,
             FpsCap = options.FpsCap,
             VSync = options.FpsCap != 0,
@@ -34,12 +35,23 @@ public static class WindowLauncher
             return ExitCodes.NoWindow;
         }
 
+        // Each launch in a window is a new arena with new bots; the log names the seed so --seed can play it again.
+        ulong seed = options.Seed ?? DrawSeed();
+        if (options.Seed is null) log.Info($"Seed {seed} (--seed {seed} plays this launch's draws again).");
+        options = options with { Seed = seed };
         int? frames = options.Frames ?? (options.ScreenshotPath is null ? null : DefaultScreenshotFrames);
         using (host)
-        using (var world = new World(new WorldOptions { Seed = options.Seed, DataDirectory = dataDir, Logger = log }))
+        using (var world = new World(new WorldOptions { Seed = seed, DataDirectory = dataDir, Logger = log }))
         {
             host!.Attach(world);
             return host.RunGame(options, script, frames is { } n ? new FrameLimit(n) : FrameLimit.None, stderr);
         }
+    }
+
+    private static ulong DrawSeed()
+    {
+        Span<byte> bytes = stackalloc byte[8];
+        System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
+        return BitConverter.ToUInt64(bytes);
     }
 }

@@ -92,7 +92,7 @@ public abstract class GameHost : IDisposable
         {
             // Built while the world is still alive, so report members can read its state.
             double seconds = clock.Elapsed.TotalSeconds;
-            var totals = new RunTotals(frames, world.Time.GameTimeExact, seconds, options.Seed, ReportedFps(frames, seconds), world.Timings);
+            var totals = new RunTotals(frames, world.Time.GameTimeExact, seconds, options.Seed ?? LaunchOptions.DefaultHeadlessSeed, ReportedFps(frames, seconds), world.Timings);
             if (!RunReport.TryWriteFile(path, report.ToJson(totals, world.Log), stderr)) exitCode = ExitCodes.Failure;
         }
         return exitCode;

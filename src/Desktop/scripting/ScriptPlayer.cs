@@ -5,7 +5,7 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// Plays an <see cref="InputScript"/> into a world's input. The host calls <see cref="ApplyDue"/>
 /// just before each <see cref="World.RunFrame"/> with the same frame length; every action whose
-/// time the coming frame's game time reaches is then written to <see cref="World.Input"/>, so the
+/// time the coming frame's game time (plus the real seconds spent frozen) reaches is then written to <see cref="World.Input"/>, so the
 /// frame sees it from its first stage on. One player belongs to one run.
 /// </summary>
 public sealed class ScriptPlayer
@@ -34,7 +34,10 @@ public sealed class ScriptPlayer
     /// </summary>
     public int ApplyDue(World world, float realDeltaSeconds)
     {
-        double frameTime = GameTimeOfNextFrame(world.Time, realDeltaSeconds);
+        // While the game is frozen (a pause, a rescue offer, an ad) its clock stands still, so the
+        // script's runs on those real seconds: a script can press resume as a player would.
+        if (world.Time.TimeScale == 0f) FrozenSeconds += CappedLength(world.Time, realDeltaSeconds);
+        double frameTime = GameTimeOfNextFrame(world.Time, realDeltaSeconds) + FrozenSeconds;
         int applied = 0;
         var actions = Script.Actions;
         while (_next < actions.Count && actions[_next].Time <= frameTime + TimeTolerance)
@@ -51,12 +54,14 @@ public sealed class ScriptPlayer
     /// <paramref name="realDeltaSeconds"/> real seconds will have once it begins, by the same
     /// arithmetic the clock uses: the length capped, then scaled.
     /// </summary>
-    public static double GameTimeOfNextFrame(Time time, float realDeltaSeconds)
-    {
-        if (!float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0f) realDeltaSeconds = 0f;
-        float delta = Math.Min(realDeltaSeconds, time.MaximumDeltaTime) * time.TimeScale;
-        return time.GameTimeExact + delta;
-    }
+    public static double GameTimeOfNextFrame(Time time, float realDeltaSeconds) =>
+        time.GameTimeExact + CappedLength(time, realDeltaSeconds) * time.TimeScale;
+
+    /// <summary>Real seconds of the frames run while the game's time scale was 0, counted on the script's clock.</summary>
+    public double FrozenSeconds { get; private set; }
+
+    private static float CappedLength(Time time, float realDeltaSeconds) =>
+        !float.IsFinite(realDeltaSeconds) || realDeltaSeconds < 0f ? 0f : Math.Min(realDeltaSeconds, time.MaximumDeltaTime);
 
     private static void Apply(World world, ScriptAction action)
     {

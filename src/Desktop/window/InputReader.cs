@@ -8,11 +8,12 @@ namespace ArenaBrawl.Desktop;
 /// Writes the window's input into the world's <see cref="InputState"/> once per frame, before the
 /// frame runs: the first touch point or else the mouse as the pointer (press, drag and release are
 /// one touch), WASD and the arrows or the gamepad's left stick as the stick, keys on their press
-/// and release (so a script's held keys are left alone), the gamepad's A and B, and typed text.
+/// and release (so a script's held keys are left alone), the gamepad's A, B, Start and d-pad (its left stick tipped is a d-pad press too, for menus), and typed text.
 /// </summary>
 internal sealed class InputReader
 {
     private const float StickDeadZone = 0.2f;
+    private const float MenuStickPress = 0.5f, MenuStickRelease = 0.33f;
 
     private static readonly (KeyboardKey Raylib, Key Engine)[] Keys =
     {
@@ -58,13 +59,37 @@ internal sealed class InputReader
         _lastPosition = position;
     }
 
-    private static void ReadGamepad(InputState input)
+    private static readonly (GamepadButton Raylib, Key Engine)[] Buttons =
+    {
+        (GamepadButton.RightFaceDown, Key.GamepadA), (GamepadButton.RightFaceRight, Key.GamepadB),
+        (GamepadButton.LeftFaceUp, Key.GamepadUp), (GamepadButton.LeftFaceDown, Key.GamepadDown),
+        (GamepadButton.LeftFaceLeft, Key.GamepadLeft), (GamepadButton.LeftFaceRight, Key.GamepadRight),
+        (GamepadButton.MiddleRight, Key.GamepadStart),
+    };
+
+    private Key _stickDirection;
+
+    private void ReadGamepad(InputState input)
     {
         if (!Raylib.IsGamepadAvailable(0)) return;
-        if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceDown)) input.SetKey(Key.GamepadA, true);
-        if (Raylib.IsGamepadButtonReleased(0, GamepadButton.RightFaceDown)) input.SetKey(Key.GamepadA, false);
-        if (Raylib.IsGamepadButtonPressed(0, GamepadButton.RightFaceRight)) input.SetKey(Key.GamepadB, true);
-        if (Raylib.IsGamepadButtonReleased(0, GamepadButton.RightFaceRight)) input.SetKey(Key.GamepadB, false);
+        foreach (var (rl, key) in Buttons)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, rl)) input.SetKey(key, true);
+            if (Raylib.IsGamepadButtonReleased(0, rl)) input.SetKey(key, false);
+        }
+        ReadStickAsDirection(input, new Vector2(Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX), Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftY)));
+    }
+
+    // Menus move one step per tip of the stick: past half way it taps that d-pad direction once, and again only after it came back under a third.
+    private void ReadStickAsDirection(InputState input, Vector2 stick)
+    {
+        var now = _stickDirection;
+        if (stick.Length() < MenuStickRelease) now = Key.None;
+        else if (stick.Length() > MenuStickPress)
+            now = MathF.Abs(stick.X) > MathF.Abs(stick.Y) ? (stick.X > 0 ? Key.GamepadRight : Key.GamepadLeft) : (stick.Y > 0 ? Key.GamepadDown : Key.GamepadUp);
+        if (now == _stickDirection) return;
+        if (now != Key.None) input.TapKey(now);
+        _stickDirection = now;
     }
 
     private void ReadStick(InputState input)

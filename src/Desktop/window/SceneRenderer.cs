@@ -53,9 +53,10 @@ internal sealed partial class SceneRenderer : IDisposable
 
     /// <summary>
     /// Draws <paramref name="world"/> into the current frame buffer of <paramref name="width"/> ×
-    /// <paramref name="height"/> pixels; call between BeginDrawing and EndDrawing.
+    /// <paramref name="height"/> pixels; call between BeginDrawing and EndDrawing. Without
+    /// <paramref name="withTexts"/> the name tags are left for <see cref="DrawSceneTexts"/>.
     /// </summary>
-    public void Draw(World world, int width, int height)
+    public void Draw(World world, int width, int height, bool withTexts = true)
     {
         _submit.Restart();
         _frame++;
@@ -99,9 +100,19 @@ internal sealed partial class SceneRenderer : IDisposable
         Rlgl.SetMatrixProjection(saved2D);
         Rlgl.SetMatrixModelView(Matrix4x4.Identity);
 
-        DrawTexts(render, camera, width, height);
+        if (withTexts) DrawTexts(render, camera, width, height);
         if (_frame % 300 == 0) EvictUnused();
         Stats.SubmitMilliseconds = _submit.Elapsed.TotalMilliseconds;
+    }
+
+    /// <summary>
+    /// Draws the scene's texts (name tags) over a scene drawn without them, at <paramref name="width"/>
+    /// × <paramref name="height"/> pixels: a scene drawn at a lower resolution keeps sharp texts.
+    /// </summary>
+    public void DrawSceneTexts(World world, int width, int height)
+    {
+        var render = world.GetSystem<RenderWorld>();
+        if (render?.MainCamera is { } camera) DrawTexts(render, camera, width, height);
     }
 
     private void CountDraw(int triangles)

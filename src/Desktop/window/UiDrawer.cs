@@ -61,9 +61,21 @@ internal sealed class UiDrawer : IDisposable
                     break;
             }
         }
+        if (ui.FocusVisible && ui.FocusedSelectable is { Node: RectNode focused }) DrawFocus(focused.ScreenRect);
         Rlgl.DrawRenderBatchActive();
         Rlgl.EnableBackfaceCulling();
         Rlgl.EnableDepthTest();
+    }
+
+    // A gold ring with a dark rim around the focused control: it reads over light cards and dark arena alike.
+    private static void DrawFocus(Rect r)
+    {
+        float grow = Math.Clamp(Math.Min(r.Width, r.Height) * 0.06f, 4f, 10f);
+        var ring = new Rectangle(r.X - grow, r.Y - grow, r.Width + 2f * grow, r.Height + 2f * grow);
+        float roundness = Math.Min(1f, 60f / Math.Max(1f, Math.Min(ring.Width, ring.Height)));
+        float thick = Math.Clamp(grow * 0.8f, 3f, 7f);
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, thick + 2f, new RlColor(20, 24, 40, 200));
+        Raylib.DrawRectangleRoundedLinesEx(ring, roundness, 12, thick, new RlColor(255, 200, 40, 255));
     }
 
     public void Dispose()

@@ -18,7 +18,11 @@ public sealed partial class WindowHost
     {
         double now = _clock.Elapsed.TotalSeconds;
         float measured = double.IsNaN(_lastFrameStart) ? 1f / 60f : (float)(now - _lastFrameStart);
-        if (!double.IsNaN(_lastFrameStart)) _smoothedFrameMs += (measured * 1000.0 - _smoothedFrameMs) * 0.1;
+        if (!double.IsNaN(_lastFrameStart))
+        {
+            _smoothedFrameMs += (measured * 1000.0 - _smoothedFrameMs) * 0.1;
+            _scale?.Update(measured);
+        }
         _lastFrameStart = now;
         return _options.FixedFrameSeconds > 0f ? _options.FixedFrameSeconds : measured;
     }
@@ -40,6 +44,7 @@ public sealed partial class WindowHost
     protected override void BeforeWorldFrame(World world)
     {
         HandleHostKeys(world);
+        FollowWindow(world);
         world.Screen.Resize(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
         _notifications.Attach(world);
         _rumble.Attach(world);
@@ -55,6 +60,7 @@ public sealed partial class WindowHost
     /// <inheritdoc />
     protected override void AfterRun()
     {
+        KeepPlacement(World);
         if (_options.ScreenshotPath is not { } path || _lastSaved == path || Raylib.WindowShouldClose()) return;
         // The game quit before the planned last frame: save what it last showed.
         _captures.Add(path);
@@ -65,7 +71,7 @@ public sealed partial class WindowHost
     {
         Raylib.BeginDrawing();
         int width = Raylib.GetRenderWidth(), height = Raylib.GetRenderHeight();
-        _renderer.Draw(world, width, height);
+        DrawScene(world, width, height);
         _ui.Draw(world);
         if (ShowStats)
         {
@@ -75,6 +81,32 @@ public sealed partial class WindowHost
         foreach (var path in _captures) SaveScreen(path);
         _captures.Clear();
         Raylib.EndDrawing();
+    }
+
+    // Below full scale the scene goes to an off-screen target stretched over the window; the name
+    // tags and the interface are drawn after it at the window's own resolution, so text stays sharp.
+    private void DrawScene(World world, int width, int height)
+    {
+        float scale = SceneScale;
+        if (scale >= 0.999f)
+        {
+            _renderer.Draw(world, width, height);
+            return;
+        }
+        int w = Math.Max(1, (int)(width * scale)), h = Math.Max(1, (int)(height * scale));
+        if (_sceneTarget.Texture.Width != w || _sceneTarget.Texture.Height != h)
+        {
+            if (_sceneTarget.Id != 0) Raylib.UnloadRenderTexture(_sceneTarget);
+            _sceneTarget = Raylib.LoadRenderTexture(w, h);
+            Raylib.SetTextureFilter(_sceneTarget.Texture, TextureFilter.Bilinear);
+        }
+        Raylib.BeginTextureMode(_sceneTarget);
+        _renderer.Draw(world, w, h, withTexts: false);
+        Raylib.EndTextureMode();
+        // Render textures come out upside down: the source rectangle's negative height flips them back.
+        Raylib.DrawTexturePro(_sceneTarget.Texture, new Rectangle(0, 0, w, -h), new Rectangle(0, 0, width, height),
+            System.Numerics.Vector2.Zero, 0f, Raylib_cs.Color.White);
+        _renderer.DrawSceneTexts(world, width, height);
     }
 
     // Read from the world's input, so a script's "key F12" does what the key does.
@@ -145,7 +177,7 @@ public sealed partial class WindowHost
             StageLine(t, FrameStage.Input, FrameStage.Start, FrameStage.Physics),
             StageLine(t, FrameStage.Update, FrameStage.Timed, FrameStage.Animate),
             StageLine(t, FrameStage.LateUpdate, FrameStage.LateFrame, FrameStage.Destroy),
-            $"{GlRenderer}{(Multisampled ? "  msaa 4x" : "")}",
+            $"3D at {SceneScale * 100f:0} %  {GlRenderer}{(Multisampled ? "  msaa 4x" : "")}",
         };
         const float size = 18f;
         var font = _ui.Fonts.Regular;
@@ -178,6 +210,7 @@ public sealed partial class WindowHost
         _audio.Dispose();
         _notifications.Dispose();
         _rumble.Dispose();
+        if (_sceneTarget.Id != 0) Raylib.UnloadRenderTexture(_sceneTarget);
         _renderer.Dispose();
         _ui.Dispose();
         Raylib.CloseWindow();

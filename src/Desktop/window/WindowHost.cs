@@ -9,7 +9,8 @@ namespace ArenaBrawl.Desktop;
 /// the headless host) with the window's input read before each frame, then the sound played and
 /// the scene and the interface drawn over it, on the measured clock. F11 or Alt+Enter toggles
 /// fullscreen, F12 saves a screenshot to the data folder, F3 shows frame statistics, F9 the debug
-/// views (physics). One window per process, on the thread that opened it; the world is the
+/// views (physics). The window opens where the player left it (<see cref="WindowPlacement"/>), wears
+/// the game's icon, and tells the world when it is minimised or loses focus. One window per process, on the thread that opened it; the world is the
 /// caller's; <see cref="Dispose"/> closes the window.
 /// </summary>
 public sealed partial class WindowHost : GameHost
@@ -24,6 +25,8 @@ public sealed partial class WindowHost : GameHost
     private readonly InputReader _input = new();
     private readonly Stopwatch _clock = new();
     private readonly List<string> _captures = new();
+    private readonly ResolutionScale? _scale;
+    private RenderTexture2D _sceneTarget;
     private bool _disposed;
 
     private WindowHost(WindowOptions options, Logger log, UiDrawer ui, SceneRenderer renderer, AudioOutput audio, string glRenderer)
@@ -36,6 +39,9 @@ public sealed partial class WindowHost : GameHost
         _notifications = new DesktopNotifications(log, options.Title);
         _rumble = new EvdevRumble(log);
         GlRenderer = glRenderer;
+        int rate = options.FpsCap > 0 ? options.FpsCap : 60;
+        if (options.AdaptiveResolution && options.FixedFrameSeconds <= 0f)
+            _scale = new ResolutionScale(1f / rate, capped: options.FpsCap > 0 || options.VSync);
     }
 
     /// <summary>The GL renderer string of the window's context ("llvmpipe …" for Mesa's CPU renderer).</summary>
@@ -46,6 +52,9 @@ public sealed partial class WindowHost : GameHost
 
     /// <summary>What the last drawn frame cost.</summary>
     public FrameStats Stats => _renderer.Stats;
+
+    /// <summary>The share of the window's resolution the 3D scene was last drawn at (1 when it is not scaled).</summary>
+    public float SceneScale => _scale?.Current ?? 1f;
 
     /// <summary>Whether the F3 statistics are shown.</summary>
     public bool ShowStats { get; set; }
@@ -69,12 +78,8 @@ public sealed partial class WindowHost : GameHost
         if (msaa)
         {
             Raylib.CloseWindow();
-            var flags = baseFlags | ConfigFlags.Msaa4xHint | (options.Hidden ? ConfigFlags.HiddenWindow : 0);
-            if (!Init(options, flags, out message)) return WindowOpenResult.NoOpenGl;
-        }
-        else if (!options.Hidden)
-        {
-            Raylib.ClearWindowState(ConfigFlags.HiddenWindow);
+            // Still hidden: it shows once it has its place (Attach), so it never jumps.
+            if (!Init(options, baseFlags | ConfigFlags.Msaa4xHint | ConfigFlags.HiddenWindow, out message)) return WindowOpenResult.NoOpenGl;
         }
         if (options.Msaa && !msaa) log.Info($"Multisampling is off on the software renderer '{glRenderer}'.");
         Raylib.SetExitKey(KeyboardKey.Null);
@@ -99,7 +104,8 @@ public sealed partial class WindowHost : GameHost
     {
         message = "";
         Raylib.SetConfigFlags(flags);
-        Raylib.InitWindow(Math.Max(64, options.Width), Math.Max(64, options.Height), options.Title);
+        var (width, height) = options.Size ?? (540, 1170);
+        Raylib.InitWindow(Math.Max(64, width), Math.Max(64, height), options.Title);
         if (!Raylib.IsWindowReady())
         {
             message = "The window could not be opened: the display offers no OpenGL 3.3 context.";
@@ -122,6 +128,7 @@ public sealed partial class WindowHost : GameHost
     {
         base.Attach(world);
         _ui.Attach(world);
+        Place(world);
     }
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>

@@ -3,11 +3,11 @@ namespace ArenaBrawl.Desktop;
 /// <summary>How the window is opened and run.</summary>
 public sealed record WindowOptions
 {
-    /// <summary>Width of the window in pixels (portrait by default, the phone's proportions).</summary>
-    public int Width { get; init; } = 540;
-
-    /// <summary>Height of the window in pixels.</summary>
-    public int Height { get; init; } = 1170;
+    /// <summary>
+    /// Size of the window in pixels, kept for this run only; null opens it where the player last
+    /// left it, or fitted to the monitor on a first launch (<see cref="WindowPlacement"/>).
+    /// </summary>
+    public (int Width, int Height)? Size { get; init; }
 
     /// <summary>Window title.</summary>
     public string Title { get; init; } = "ArenaBrawl";
@@ -29,6 +29,13 @@ public sealed record WindowOptions
     /// screenshot after N frames show the same moment however fast the machine is.
     /// </summary>
     public float FixedFrameSeconds { get; init; }
+
+    /// <summary>
+    /// Draw the 3D scene at a lower resolution when frames are slower than the cap (or 60 per
+    /// second without one), the interface staying sharp; off for runs with <see cref="FixedFrameSeconds"/>,
+    /// whose pictures must not depend on the machine's speed.
+    /// </summary>
+    public bool AdaptiveResolution { get; init; } = true;
 
     /// <summary>Open the window hidden (it still draws and reads back).</summary>
     public bool Hidden { get; init; }

@@ -33,4 +33,19 @@ public enum Key
     C,
     GamepadA,
     GamepadB,
+
+    /// <summary>The gamepad's d-pad (or its left stick tipped past half way, as a menu reads it).</summary>
+    GamepadUp,
+
+    /// <summary>See <see cref="GamepadUp"/>.</summary>
+    GamepadDown,
+
+    /// <summary>See <see cref="GamepadUp"/>.</summary>
+    GamepadLeft,
+
+    /// <summary>See <see cref="GamepadUp"/>.</summary>
+    GamepadRight,
+
+    /// <summary>The gamepad's Start (menu) button.</summary>
+    GamepadStart,
 }

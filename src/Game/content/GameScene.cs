@@ -43,7 +43,10 @@ public static class GameScene
         SceneLook.Light(world, Root("Light"));
         var water = SceneLook.Sea(Root("Water"));
 
-        var canvas = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f).Object;
+        var screens = world.CreateCanvas("Canvas", matchWidthOrHeight: 0.5f);
+        // Every screen is laid out for the phone's portrait: a short or landscape window shows it whole, never cut.
+        screens.Expand = true;
+        var canvas = screens.Object;
         canvas.SetActive(false);
         roots.Add(canvas);
         var menuHome = Screen<MenuHome>(canvas, "MenuHome");
@@ -57,6 +60,9 @@ public static class GameScene
         PlayerScreens.Build(world, canvas, catalogue, pedestals, menuHome, menuWaiting, menuWin, rig.Find("Main Camera") ?? rig, water.Object);
         var messages = canvas.AddStretchedChild("ShowMessages").AddComponent<ShowMessages>();
         HudLayout.BuildMessages(messages.Object, messages);
+        var menuPause = MenuStyle.Layer(canvas, "MenuPause").AddComponent<MenuPause>();
+        PauseScreen.Build(menuPause);
+        menuGame.menuPause = menuPause;
         // The sticks' canvases stay window-wide roots drawn under the screens, so the screens' buttons take presses first.
         var sticks = Root("Joysticks");
         var staticJoystick = JoystickObjects.BuildStatic(world, sticks);

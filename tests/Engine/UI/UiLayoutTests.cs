@@ -65,6 +65,22 @@ public class UiLayoutTests
         Assert.Equal(expected, scene.Canvas.ScaleFactor, 4);
     }
 
+    [Theory]
+    [InlineData(360, 640, 0.238095f)] // a short portrait: the height limits
+    [InlineData(1280, 700, 0.260417f)] // landscape: the height limits
+    [InlineData(540, 1400, 0.432692f)] // a tall portrait: the width limits
+    public void ScaleFactor_Expand_KeepsTheWholeReferenceInTheWindowWhateverTheMatch(int width, int height, float expected)
+    {
+        using var scene = new UiScene(width, height);
+        scene.Canvas.MatchWidthOrHeight = 0.5f;
+        scene.Canvas.Expand = true;
+        scene.Frame();
+
+        Assert.Equal(expected, scene.Canvas.ScaleFactor, 4);
+        var size = scene.Canvas.Rect!.SizeDelta;
+        Assert.True(size.X >= 1248f - 0.5f && size.Y >= 2688f - 0.5f, $"canvas {size} is smaller than the reference");
+    }
+
     [Fact]
     public void RotationAndScale_TurnTheScreenRectAboutThePivot()
     {

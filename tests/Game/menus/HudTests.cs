@@ -64,13 +64,16 @@ public sealed class HudTests
     }
 
     [Fact]
-    public void BackButton_AfterItsInterstitial_GoesHomeWithAFreshArena()
+    public void BackButton_AskedAndConfirmed_GoesHomeAfterItsInterstitialWithAFreshArena()
     {
         using var run = TestMatch.Boot().Home();
         run.Game.state = States.Playing;
         var arena = run.Game.map;
 
         run.Click("bBack");
+        Assert.Equal(States.Playing, run.Game.state);
+        Assert.Equal(0f, run.World.Time.TimeScale);
+        run.Click("bQuitYes");
 
         Assert.Equal(States.Home, run.Game.state);
         Assert.NotSame(arena, run.Game.map);

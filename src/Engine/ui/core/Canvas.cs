@@ -28,6 +28,13 @@ public sealed class Canvas : Behaviour
         set => _match = float.IsFinite(value) ? Math.Clamp(value, 0f, 1f) : 0f;
     }
 
+    /// <summary>
+    /// When true the whole reference rectangle always fits in the window (the smaller of the width
+    /// and height ratios is the scale, <see cref="MatchWidthOrHeight"/> is ignored): a layout made
+    /// for a portrait phone stays whole in a short or landscape window, with room to spare on one axis.
+    /// </summary>
+    public bool Expand { get; set; }
+
     /// <summary>Drawing order among root canvases; higher is drawn later, on top.</summary>
     public int SortOrder { get; set; }
 
@@ -44,12 +51,14 @@ public sealed class Canvas : Behaviour
 
     /// <summary>
     /// Scale factor for a window of <paramref name="width"/> × <paramref name="height"/> pixels:
-    /// 2 to the power of the blend of log2(width / reference width) and log2(height / reference height).
+    /// 2 to the power of the blend of log2(width / reference width) and log2(height / reference height),
+    /// or the smaller of the two ratios when <see cref="Expand"/> is set.
     /// </summary>
     public float ComputeScaleFactor(float width, float height)
     {
         var reference = ReferenceResolution;
         if (!(reference.X > 0f) || !(reference.Y > 0f)) return 1f;
+        if (Expand) return Math.Min(Math.Max(1f, width) / reference.X, Math.Max(1f, height) / reference.Y);
         float logW = MathF.Log2(Math.Max(1f, width) / reference.X);
         float logH = MathF.Log2(Math.Max(1f, height) / reference.Y);
         return MathF.Pow(2f, logW + (logH - logW) * _match);

@@ -3,7 +3,8 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// The interface of one world: it fits the canvases to the window, runs the layout pass, routes
 /// the frame's pointer to the topmost graphic that takes it (down, drag, up, click), keeps keyboard
-/// focus for text inputs and animates press feedback and carets. Input is handled in the frame's
+/// focus for text inputs, moves keyboard and gamepad focus through the current <see cref="FocusScope"/>
+/// and animates press feedback and carets. Input is handled in the frame's
 /// input stage; layout runs again after the after-per-frame hooks so that the host draws the
 /// frame's final state from <see cref="DrawList"/>. Added to a world by the first canvas or control
 /// that needs it (or by the host, through <see cref="Of"/>).
@@ -136,14 +137,26 @@ public sealed partial class UiSystem : EngineSystem
         if (FocusedInput is { } focused)
         {
             if (focused.IsDestroyed || !focused.IsActiveAndEnabled) FocusedInput = null;
-            else focused.ProcessKeyboard(input, Clipboard);
-            return;
+            else
+            {
+                focused.ProcessKeyboard(input, Clipboard);
+                return;
+            }
         }
-        if (!input.WasKeyPressed(Key.Escape)) return;
+        if (input.WasKeyPressed(Key.Escape) && CloseExpandedDropdowns()) return;
+        Navigate(input);
+    }
+
+    private bool CloseExpandedDropdowns()
+    {
+        bool closed = false;
         foreach (var s in _selectables.ToArray())
         {
-            if (s is Dropdown { IsExpanded: true } d) d.Hide();
+            if (s is not Dropdown { IsExpanded: true } d) continue;
+            d.Hide();
+            closed = true;
         }
+        return closed;
     }
 
     private void AnimateFeedback(float dt)

@@ -51,6 +51,7 @@ internal static class HomeScreen
         menu.tStartWeapon = MenuStyle.Label(chooser, "tStartWeapon", new Vector2(0.5f, 0f), new Vector2(ChooserSide - 60f, 64f), new Vector2(0f, 56f), "AXE",
             MenuStyle.SmallSize, MenuStyle.Ink);
         MenuStyle.Icon(chooser, "Next", Vector2.One, new Vector2(64f, 64f), new Vector2(-26f, -330f + 40f), ScreenIcons.Cycle, MenuStyle.Accent);
+        layer.AddComponent<FocusScope>().Declare(menu.bPlay, null, menu.bMode, menu.bSetting, menu.bSkins, menu.bChooseWeapon, menu.bStats, menu.bPlay);
     }
 
     private static Button Tile(SceneObject layer, string name, Vector2 position, Sprite icon, string key, Color color)

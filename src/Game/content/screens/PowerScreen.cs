@@ -29,6 +29,7 @@ internal static class PowerScreen
         menu.content = content.Node;
         menu.pWeaponUnlock = Row(layer);
         menu.bClose = MenuStyle.PrimaryButton(layer, "bClose", new Vector2(0.5f, 0f), 820f, new Vector2(0f, 230f), "CONTINUE");
+        layer.AddComponent<FocusScope>().Declare(menu.bClose, null, menu.bClose);
     }
 
     private static WeaponUnlockSpell Row(SceneObject layer)

@@ -30,6 +30,8 @@ internal static class RescueLayout
         MenuStyle.MakeRoomForIcon(yes, 140f);
         rescue.bYes = yes;
         rescue.bNoThanks = MenuStyle.LinkButton(screen, "bNoThanks", centre, 600f, new Vector2(0f, -620f), "NO THANKS");
+        // No back button: Escape there is a player reaching for the pause, not declining the rescue.
+        screen.AddComponent<FocusScope>().Declare(rescue.bYes, null, rescue.bYes, rescue.bNoThanks);
         screen.SetActive(false);
     }
 }

@@ -25,5 +25,6 @@ internal static class RespawnLayout
             MenuStyle.OnDark);
         respawn.tTime.Rect!.Pivot = centre;
         respawn.bRespawn = MenuStyle.PrimaryButton(screen, "bRespawn", centre, 720f, new Vector2(0f, -300f), "RESPAWN");
+        screen.AddComponent<FocusScope>().Declare(respawn.bRespawn, null, respawn.bRespawn);
     }
 }

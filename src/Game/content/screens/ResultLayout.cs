@@ -42,6 +42,7 @@ internal static class ResultLayout
         win.bNext = Centred(MenuStyle.PrimaryButton(screen, "bNext", new Vector2(0.5f, 0f), 800f, new Vector2(0f, 640f), "Next"));
         win.bFreeNext = Centred(MenuStyle.SecondaryButton(screen, "bFreeNext", new Vector2(0.5f, 0f), 800f, new Vector2(0f, 440f), "NEW ARENA",
             MenuStyle.Warm));
+        screen.AddComponent<FocusScope>().Declare(win.bNext, null, win.bNext, win.bFreeNext);
         var killLayer = MenuStyle.Layer(screen, "MenuKillCounter");
         KillCounterLayout.Build(killLayer, killLayer.AddComponent<MenuKillCounter>());
         rankLayer.SetActive(false);

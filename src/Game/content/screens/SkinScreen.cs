@@ -54,6 +54,8 @@ internal static class SkinScreen
         menu.hatPages = HatPages(panel, hats, y);
         y -= 2f * HatStep + 20f;
         QuestStrip(menu, panel, y);
+        // Top to bottom as built: the name field, each section's page buttons, then its swatches; only the shown page's can take focus.
+        layer.AddComponent<FocusScope>().Declare(menu.bBack, menu.bBack, [.. layer.GetComponentsInChildren<Selectable>(includeInactive: true)]);
     }
 
     private static float NameRow(MenuSkins menu, SceneObject panel, float y)

@@ -21,6 +21,7 @@ internal static class StatisticsScreen
         var layer = menu.Object;
         MenuStyle.Backdrop(layer);
         menu.bBack = MenuStyle.IconButton(layer, "bBack", new Vector2(0f, 1f), 170f, new Vector2(70f, -110f), ScreenIcons.Back, MenuStyle.Accent);
+        layer.AddComponent<FocusScope>().Declare(menu.bBack, menu.bBack, menu.bBack);
         MenuStyle.Title(layer, "Title", new Vector2(0.5f, 1f), new Vector2(640f, 150f), new Vector2(0f, -120f), "STATISTICS");
 
         var top = new Vector2(0.5f, 1f);

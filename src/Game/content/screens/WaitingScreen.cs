@@ -10,6 +10,7 @@ internal static class WaitingScreen
     {
         var layer = menu.Object;
         menu.bBack = MenuStyle.IconButton(layer, "bBack", new Vector2(0f, 1f), 170f, new Vector2(70f, -110f), ScreenIcons.Back, MenuStyle.Accent);
+        layer.AddComponent<FocusScope>().Declare(menu.bBack, menu.bBack, menu.bBack);
         var pill = MenuStyle.Pill(layer, "Waiting", new Vector2(0.5f, 1f), new Vector2(980f, 260f), new Vector2(0f, -360f), MenuStyle.HudPill);
         pill.RaycastTarget = false;
         MenuStyle.Label(pill.Object, "Caption", new Vector2(0.5f, 1f), new Vector2(880f, 110f), new Vector2(0f, -40f), "Waiting for players",

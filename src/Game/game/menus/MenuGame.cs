@@ -18,8 +18,11 @@ public sealed partial class MenuGame : AMenu
     // The timer is rewritten every frame of a DEATHMATCH match; the texts of a whole match are made once.
     private static readonly string[] TimerTexts = Enumerable.Range(0, (int)MATCH_SECONDS + 1).Select(FormatTimer).ToArray();
 
-    /// <summary>Back to the home screen (after an interstitial).</summary>
+    /// <summary>Asks whether to quit to the home screen (the pause's question).</summary>
     public Button? bBack;
+
+    /// <summary>The pause, whose question the back button asks.</summary>
+    public MenuPause? menuPause;
 
     /// <summary>The rescue offer (ROYAL).</summary>
     public UIRescue? uiRescue;
@@ -61,7 +64,13 @@ public sealed partial class MenuGame : AMenu
     protected override void OnStart()
     {
         uiRescue?.Hide();
-        bBack?.OnClick.AddListener(() => zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home));
+        bBack?.OnClick.AddListener(BackToHome);
+    }
+
+    private void BackToHome()
+    {
+        if (menuPause is not null) menuPause.AskFromHud();
+        else zpManager.adsManager.ShowInterstitial(() => game.state = Game.States.Home);
     }
 
     // Repeating calls stop while the HUD's object is inactive, so the refresh starts again each time it shows.

@@ -64,6 +64,15 @@ public sealed class MenuUnlockSpell : AMenu
             _rows.Add(row);
             row.Init(weapon, kills);
         }
+        if (GetComponent<FocusScope>() is { } scope)
+        {
+            scope.Order.Clear();
+            foreach (var row in _rows)
+            {
+                if (row.bComplete is { } unlock) scope.Order.Add(unlock);
+            }
+            if (bClose is not null) scope.Order.Add(bClose);
+        }
     }
 
     /// <summary>Hides the screen and destroys its rows, last first.</summary>
