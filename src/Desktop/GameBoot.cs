@@ -38,5 +38,20 @@ public static class GameBoot
         report.Add("playerEnd", () => Coordinates(session.PlayerPosition));
     }
 
+    /// <summary>
+    /// The recorder of the matches of the game booted in <paramref name="world"/>, saving each to the
+    /// data folder's replays; null for a debug scene or a world whose settings live in memory.
+    /// </summary>
+    public static ReplayRecorder? Recorder(World world, LaunchOptions options)
+    {
+        if (options.DebugScene is not null || world.Prefs.FilePath is not { } prefs) return null;
+        if (ZPBehaviour.GAME is not { } game || !EngineObject.Alive(game)) return null;
+        var store = ReplayStore.InDataFolder(Path.GetDirectoryName(prefs)!, world.Log);
+        return new ReplayRecorder(world, game, options.NoAds, options.Dev, replay =>
+        {
+            if (store.Save(replay) is { } path) world.Log.Info($"[Replay] The match is saved as '{path}'.");
+        });
+    }
+
     private static float[]? Coordinates(System.Numerics.Vector3? p) => p is { } v ? [v.X, v.Y, v.Z] : null;
 }

@@ -30,6 +30,8 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.ReplayPath is not null) return ReplayRun.Run(options, stdout, stderr);
+
         InputScript? script = null;
         if (options.ScriptPath is { } path && !InputScript.TryLoad(path, out script, out var scriptError))
         {
