@@ -18,6 +18,7 @@ public static class Program
         ("arena.", ArenaFigures.Run),
         ("bots.", BotFigures.Run),
         ("shots.", ShotFigures.Run),
+        ("sim.", SimFigures.Run),
     };
 
     public static int Main(string[] args)

@@ -144,29 +144,16 @@ public static class Simulator
 
     private static ProcessStartInfo WorkerStart(LaunchOptions options, int part, int parts)
     {
-        var start = new ProcessStartInfo { UseShellExecute = false, RedirectStandardOutput = true, RedirectStandardError = true };
-        string? self = Environment.ProcessPath;
-        if (self is not null && Path.GetFileNameWithoutExtension(self) == "ArenaBrawl.Desktop")
+        var args = new List<string>
         {
-            start.FileName = self;
-        }
-        else
-        {
-            // Run inside another host (a test runner): start this assembly under the dotnet host.
-            start.FileName = Environment.GetEnvironmentVariable("DOTNET_HOST_PATH") ?? "dotnet";
-            start.ArgumentList.Add(typeof(Simulator).Assembly.Location);
-        }
-        foreach (string arg in new[] { "--simulate", options.Simulate!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
-                     "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--mode", options.Mode.ToString(),
-                     "--simulate-part", $"{part}/{parts}" })
-        {
-            start.ArgumentList.Add(arg);
-        }
-        if (options.Arena is { } arena)
-        {
-            start.ArgumentList.Add("--arena");
-            start.ArgumentList.Add(arena);
-        }
+            "--simulate", options.Simulate!.Value.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--seed", options.Seed.ToString(System.Globalization.CultureInfo.InvariantCulture), "--mode", options.Mode.ToString(),
+            "--simulate-part", $"{part}/{parts}",
+        };
+        if (options.Arena is { } arena) args.AddRange(["--arena", arena]);
+        var start = SelfCommand.With(args);
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         return start;
     }
 }
