@@ -16,14 +16,15 @@ public static class SimulatedMatch
 
     private const float Fps = 60f;
 
-    /// <summary>The arenas in the order the simulator takes them: the regular ones, then the event ones.</summary>
-    public static IReadOnlyList<(int Index, bool IsEvent)> Arenas(global::ArenaBrawl.Game game) =>
-        Enumerable.Range(0, game.resourcesManager.MapCount(false)).Select(i => (i, false))
-            .Concat(Enumerable.Range(0, game.resourcesManager.MapCount(true)).Select(i => (i, true))).ToList();
+    /// <summary>The shipped arenas in the order the simulator takes them, the regular ones then the event ones, each with the name the tables give it.</summary>
+    public static IReadOnlyList<(int Index, bool IsEvent, string Name)> Arenas() =>
+        ArenaNames.Regular.Select((a, i) => (i, false, TableName(a)))
+            .Concat(ArenaNames.Events.Select((a, i) => (i, true, TableName(a)))).ToList();
 
     /// <summary>The name the tables give the arena built now.</summary>
-    public static string ArenaName(global::ArenaBrawl.Game game) =>
-        game.map is { } map ? map.Name.Replace("(Clone)", "").Replace(" ", "") : "none";
+    public static string ArenaName(global::ArenaBrawl.Game game) => game.map is { } map ? TableName(map.Name) : "none";
+
+    private static string TableName(string name) => name.Replace("(Clone)", "").Replace(" ", "");
 
     /// <summary>Boots a game in a host on <paramref name="seed"/>, one frame in, at Home.</summary>
     public static HeadlessHost Boot(ulong seed, Logger log)

@@ -20,7 +20,7 @@ public static class Simulator
     {
         var log = new Logger { MinimumLevel = LogLevel.Error };
         log.AddSink(Logger.WriterSink(stderr));
-        if (!TryArenas(options, log, out var arenas, out string problem))
+        if (!TryArenas(options, out var arenas, out string problem))
         {
             stderr.WriteLine($"error: --arena: {problem}");
             return ExitCodes.Usage;
@@ -75,26 +75,19 @@ public static class Simulator
     }
 
     // The arenas in the simulator's order, or only the one --arena names (its name as the tables give it).
-    private static bool TryArenas(LaunchOptions options, Logger log, out List<(int Index, bool IsEvent)> arenas, out string problem)
+    private static bool TryArenas(LaunchOptions options, out List<(int Index, bool IsEvent)> arenas, out string problem)
     {
-        using var host = SimulatedMatch.Boot(1, log);
-        var game = ZPBehaviour.GAME!;
-        var all = SimulatedMatch.Arenas(game);
-        arenas = all.ToList();
+        var all = SimulatedMatch.Arenas();
+        arenas = all.Select(a => (a.Index, a.IsEvent)).ToList();
         problem = "";
         if (options.Arena is not { } wanted) return true;
-        var names = new List<string>();
         foreach (var arena in all)
         {
-            game.SetRandomMap(arena);
-            game.Reset();
-            string name = SimulatedMatch.ArenaName(game);
-            names.Add(name);
-            if (!string.Equals(name, wanted, StringComparison.OrdinalIgnoreCase)) continue;
-            arenas = [arena];
+            if (!string.Equals(arena.Name, wanted, StringComparison.OrdinalIgnoreCase)) continue;
+            arenas = [(arena.Index, arena.IsEvent)];
             return true;
         }
-        problem = $"no arena is named {ShownText.Quote(wanted)}; the arenas are {string.Join(", ", names)}";
+        problem = $"no arena is named {ShownText.Quote(wanted)}; the arenas are {string.Join(", ", all.Select(a => a.Name))}";
         return false;
     }
 
