@@ -4,7 +4,7 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Tests.Desktop;
 
-/// <summary>A scripted headless match played through the program, with the replay the run saved of it.</summary>
+/// <summary>Two scripted headless matches played one after the other through the program, with the replays the run saved of them.</summary>
 public sealed class RecordedMatch : IDisposable
 {
     private readonly TempFolder _temp = new();
@@ -12,12 +12,18 @@ public sealed class RecordedMatch : IDisposable
     public RecordedMatch()
     {
         string script = _temp.File("s.txt");
-        File.WriteAllText(script, "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n9 stick -0.7 -0.7\n");
+        // The first match ends in under 130 s; the second starts from the result screen, through the power screen.
+        File.WriteAllText(script, "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n9 stick -0.7 -0.7\n" +
+                                  "130 click bNext\n134 click bPlay\n135 stick 0.3 1\n140 stick -1 0\n");
         var stderr = new StringWriter();
-        Code = Program.Run(["--headless", "--no-ads", "--frames", "7200", "--script", script, "--data-dir", _temp.Path], new StringWriter(), stderr);
+        Code = Program.Run(["--headless", "--no-ads", "--frames", "16000", "--script", script, "--data-dir", _temp.Path], new StringWriter(), stderr);
         Log = stderr.ToString();
-        Path = ReplayStore.InDataFolder(_temp.Path, new Logger()).Latest;
+        var store = ReplayStore.InDataFolder(_temp.Path, new Logger());
+        Path = store.Latest;
+        Saved = Directory.Exists(store.Folder) ? Directory.GetFiles(store.Folder).Order().ToArray() : [];
     }
+
+    public string[] Saved { get; }
 
     public int Code { get; }
     public string Log { get; }
@@ -42,6 +48,22 @@ public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMat
         Assert.NotNull(match.Path);
         Assert.True(ReplayFile.TryRead(match.Path!, out var replay, out string problem), problem);
         return replay!;
+    }
+
+    [Fact]
+    public void BothMatchesOfARun_PlayedBackHeadless_EndOnTheirRecordedStateHashes()
+    {
+        Recorded();
+        Assert.Equal(2, match.Saved.Length);
+        foreach (string path in match.Saved)
+        {
+            Assert.True(ReplayFile.TryRead(path, out var replay, out string problem), problem);
+            var stdout = new StringWriter();
+
+            int code = ReplayRun.Headless(replay!, stdout, new StringWriter());
+
+            Assert.True(code == ExitCodes.Ok, path + ": " + stdout);
+        }
     }
 
     [Fact]

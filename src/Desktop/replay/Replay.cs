@@ -40,6 +40,13 @@ public sealed record Replay
     /// <summary>The consecutive defeats before the match, which the result screen reads.</summary>
     public int Defeats { get; init; }
 
+    /// <summary>
+    /// The behaviours of the persistent scene that had had their first-frame step when the home screen
+    /// opened (see <see cref="StartedBehaviours"/>): a screen shown before starts counting in the frame
+    /// it opens, one never shown a frame later, and the playback must know which is which.
+    /// </summary>
+    public IReadOnlyList<string> Started { get; init; } = [];
+
     /// <summary>The frames, the first being the one in which the home screen opened.</summary>
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }
 

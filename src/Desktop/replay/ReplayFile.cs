@@ -185,6 +185,8 @@ public static class ReplayFile
         w.Write(replay.EventArena);
         w.Write(replay.Mode);
         w.Write(replay.Defeats);
+        w.Write7BitEncodedInt(replay.Started.Count);
+        foreach (string started in replay.Started) w.Write(started);
         w.Write7BitEncodedInt(replay.Frames.Count);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
         foreach (var f in replay.Frames)
@@ -263,6 +265,8 @@ public static class ReplayFile
         bool isEvent = r.ReadBoolean();
         int mode = r.ReadInt32();
         int defeats = r.ReadInt32();
+        var started = new string[Count(r, body.Length)];
+        for (int i = 0; i < started.Length; i++) started[i] = r.ReadString();
         int frameCount = Count(r, body.Length);
         var frames = new List<ReplayFrame>(frameCount);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
@@ -303,7 +307,7 @@ public static class ReplayFile
         return new Replay
         {
             ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, Random = random,
-            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Frames = frames, FinalHash = hash,
+            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Frames = frames, FinalHash = hash,
         };
     }
 

@@ -53,6 +53,7 @@ public sealed class ReplayPlayback
         _world = world;
         _game = game;
         game.state = global::ArenaBrawl.Game.States.None;
+        StartedBehaviours.StartIn(world, Replay.Started);
         world.Prefs.Import(Replay.Settings);
         world.Time.Restore(Replay.Clock);
         game.SetRandomMap((Replay.ArenaIndex, Replay.EventArena));

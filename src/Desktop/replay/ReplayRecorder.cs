@@ -84,6 +84,7 @@ public sealed class ReplayRecorder : IDisposable
             ArenaIndex = _game.mapRnd,
             EventArena = _game.isEvent,
             Defeats = _game.multiLose,
+            Started = StartedBehaviours.Of(_world),
             Frames = [],
         };
     }
