@@ -108,7 +108,7 @@ public sealed class ReplayPlayback
     /// <summary>One sentence on how the playback ended, for the terminal and the window.</summary>
     public string Verdict()
     {
-        if (Reproduced) return $"The replay played to its recorded end: {Replay.ArenaName}, {Replay.Frames.Count} frames, state {Replay.FinalHash:x16}.";
+        if (Reproduced) return $"The replay played to its recorded end: {Replay.ArenaName}, {(global::ArenaBrawl.Game.GameMode)Replay.Mode}, {Replay.Frames.Count} frames, state {Replay.FinalHash:x16}.";
         if (ResultHash is null) return $"The playback ended elsewhere than the recording: the match had no result after its {Replay.Frames.Count} frames.";
         return $"The playback ended elsewhere than the recording: its result came in frame {ResultFrame + 1} of {Replay.Frames.Count} with state {ResultHash:x16}, not {Replay.FinalHash:x16}.";
     }

@@ -36,9 +36,6 @@ public sealed class ReplayRecorder : IDisposable
         game.onStateChanged += OnStateChanged;
     }
 
-    /// <summary>The last finished match, or null before the first.</summary>
-    public Replay? Last { get; private set; }
-
     /// <summary>Takes the input the coming frame of <paramref name="seconds"/> will see; the host calls it just before the engine frame.</summary>
     public void BeforeWorldFrame(float seconds)
     {
@@ -94,7 +91,6 @@ public sealed class ReplayRecorder : IDisposable
         var replay = _started! with { Frames = _frames!, Mode = (int)_game.gameMode, FinalHash = ReplayHash.Of(_world, _game) };
         _frames = null;
         _started = null;
-        Last = replay;
         _finished(replay);
     }
 
