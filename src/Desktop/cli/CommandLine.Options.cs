@@ -47,7 +47,7 @@ public static partial class CommandLine
             (o, v) => o with { DebugScene = SceneName(v) }),
         CommandLineOption.WithValue("--replay", "FILE", "play the replay FILE (in the window, or headless with --headless) and say whether it ended as recorded",
             (o, v) => o with { ReplayPath = PathValue(v, "a file") }),
-        CommandLineOption.WithValue("--simulate", "N", "play N bot-only matches headless and write the balance tables (see below)",
+        CommandLineOption.WithValue("--simulate", "N", "play N bot-only matches headless on worker processes and write the balance tables and chart",
             (o, v) => o with { Simulate = WholeNumber(v, 1) }),
         CommandLineOption.WithValue("--arena", "NAME", "--simulate: play only the arena NAME (as the tables name it)",
             (o, v) => o with { Arena = PathValue(v, "an arena name") }),
