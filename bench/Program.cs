@@ -22,6 +22,7 @@ public static class Program
         ("shots.", ShotFigures.Run),
         ("soak.", SoakFigures.Run),
         ("sound.", SoundFigures.Run),
+        ("sim.", SimFigures.Run),
     };
 
     public static int Main(string[] args)

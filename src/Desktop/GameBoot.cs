@@ -29,6 +29,7 @@ public static class GameBoot
             ForcedSample = options.AbSample,
             OpenUrl = options.Headless ? null : url => SystemBrowser.Open(url, world.Log),
             NoAds = options.NoAds,
+            ShowReplay = options.Headless ? null : () => ShowLastReplay(world),
         });
         report.Add("launchCount", () => session.LaunchCount);
         report.Add("statesEntered", () => session.StatesEntered.Select(s => s.ToString()).ToArray());
@@ -36,6 +37,39 @@ public static class GameBoot
         report.Add("matchState", () => session.MatchState.ToString());
         report.Add("playerStart", () => Coordinates(session.PlayerStartPosition));
         report.Add("playerEnd", () => Coordinates(session.PlayerPosition));
+    }
+
+    /// <summary>
+    /// The recorder of the matches of the game booted in <paramref name="world"/>, saving each to the
+    /// data folder's replays; null for a debug scene or a world whose settings live in memory.
+    /// </summary>
+    public static ReplayRecorder? Recorder(World world, LaunchOptions options)
+    {
+        if (options.DebugScene is not null || world.Prefs.FilePath is not { } prefs) return null;
+        if (ZPBehaviour.GAME is not { } game || !EngineObject.Alive(game)) return null;
+        var store = ReplayStore.InDataFolder(Path.GetDirectoryName(prefs)!, world.Log);
+        return new ReplayRecorder(world, game, options.NoAds, options.Dev, replay =>
+        {
+            if (store.Save(replay) is { } path) world.Log.Info($"[Replay] The match is saved as '{path}'.");
+        });
+    }
+
+    // The replay plays in a window of its own, so the match's result screen stays as it is behind it.
+    private static void ShowLastReplay(World world)
+    {
+        if (world.Prefs.FilePath is not { } prefs || ReplayStore.InDataFolder(Path.GetDirectoryName(prefs)!, world.Log).Latest is not { } path)
+        {
+            world.Log.Warning("[Replay] There is no replay of the match to show.");
+            return;
+        }
+        try
+        {
+            using var process = System.Diagnostics.Process.Start(SelfCommand.With(["--replay", path]));
+        }
+        catch (Exception e) when (e is System.ComponentModel.Win32Exception or InvalidOperationException)
+        {
+            world.Log.Error($"[Replay] The replay window could not be opened: {e.Message}");
+        }
     }
 
     private static float[]? Coordinates(System.Numerics.Vector3? p) => p is { } v ? [v.X, v.Y, v.Z] : null;

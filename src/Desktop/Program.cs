@@ -30,6 +30,9 @@ public static class Program
             return ExitCodes.Ok;
         }
 
+        if (options.ReplayPath is not null) return ReplayRun.Run(options, stdout, stderr);
+        if (options.Simulate is not null) return Simulator.Run(options, stdout, stderr);
+
         InputScript? script = null;
         if (options.ScriptPath is { } path && !InputScript.TryLoad(path, out script, out var scriptError))
         {

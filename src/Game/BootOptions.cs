@@ -30,6 +30,9 @@ public sealed record BootOptions
     /// <summary>Ads switched off (the command line's <c>--no-ads</c>): no ad SDK starts and every ad request answers at once.</summary>
     public bool NoAds { get; init; }
 
+    /// <summary>Plays back the match that has just ended (the result screen's "Replay" button); null hides the button.</summary>
+    public Action? ShowReplay { get; init; }
+
     /// <summary>Opens a web page in the system browser (the privacy policy); null only logs the address.</summary>
     public Action<string>? OpenUrl { get; init; }
 

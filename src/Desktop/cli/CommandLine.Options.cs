@@ -47,6 +47,18 @@ public static partial class CommandLine
             (o, v) => o with { WindowSize = Size(v) }),
         CommandLineOption.WithValue("--debug-scene", "NAME", "show a built-in debug scene instead of the game: " + string.Join(", ", DebugScenes.Names),
             (o, v) => o with { DebugScene = SceneName(v) }),
+        CommandLineOption.WithValue("--replay", "FILE", "play the replay FILE (in the window, or headless with --headless) and say whether it ended as recorded",
+            (o, v) => o with { ReplayPath = PathValue(v, "a file") }),
+        CommandLineOption.WithValue("--simulate", "N", "play N bot-only matches headless on worker processes and write the balance tables and chart",
+            (o, v) => o with { Simulate = WholeNumber(v, 1) }),
+        CommandLineOption.WithValue("--arena", "NAME", "--simulate: play only the arena NAME (as the tables name it)",
+            (o, v) => o with { Arena = PathValue(v, "an arena name") }),
+        CommandLineOption.WithValue("--mode", "MODE", "--simulate: the mode, royal or deathmatch (default royal)",
+            (o, v) => o with { Mode = ModeName(v) }),
+        CommandLineOption.WithValue("--jobs", "J", "--simulate: worker processes, J >= 1 (default: the machine's cores)",
+            (o, v) => o with { Jobs = WholeNumber(v, 1) }),
+        CommandLineOption.WithValue("--simulate-part", "K/J", "--simulate: play only part K of J and print each match as a line (what a worker does)",
+            (o, v) => o with { SimulatePart = Part(v) }),
         CommandLineOption.Flag("--help", "print this text and exit",
             o => o with { ShowHelp = true }),
     ];
@@ -90,6 +102,22 @@ public static partial class CommandLine
     {
         if (DebugScenes.Names.Contains(text)) return text;
         throw new OptionValueException($"expected one of {string.Join(", ", DebugScenes.Names)}, got {ShownText.Quote(text)}");
+    }
+
+    private static global::ArenaBrawl.Game.GameMode ModeName(string text)
+    {
+        if (Enum.TryParse<global::ArenaBrawl.Game.GameMode>(text, ignoreCase: true, out var mode) && Enum.IsDefined(mode) && !char.IsDigit(text[0]))
+            return mode;
+        throw new OptionValueException($"expected royal or deathmatch, got {ShownText.Quote(text)}");
+    }
+
+    private static (int Index, int Count) Part(string text)
+    {
+        int slash = text.IndexOf('/');
+        if (slash > 0 && int.TryParse(text.AsSpan(0, slash), NumberStyles.None, CultureInfo.InvariantCulture, out int k)
+            && int.TryParse(text.AsSpan(slash + 1), NumberStyles.None, CultureInfo.InvariantCulture, out int j) && j >= 1 && k >= 1 && k <= j)
+            return (k, j);
+        throw new OptionValueException($"expected K/J with 1 <= K <= J, got {ShownText.Quote(text)}");
     }
 
     private static string BackendBase(string text)

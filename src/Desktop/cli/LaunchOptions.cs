@@ -65,6 +65,24 @@ public sealed record LaunchOptions
     /// <summary>A built-in debug scene to show instead of the game (--debug-scene); null runs the game.</summary>
     public string? DebugScene { get; init; }
 
+    /// <summary>A replay file to play (--replay); null plays the game.</summary>
+    public string? ReplayPath { get; init; }
+
+    /// <summary>Bot-only matches the balance simulator plays (--simulate); null runs the game.</summary>
+    public int? Simulate { get; init; }
+
+    /// <summary>The one arena the simulator plays (--arena); null plays them all in turn.</summary>
+    public string? Arena { get; init; }
+
+    /// <summary>The simulator's mode (--mode).</summary>
+    public global::ArenaBrawl.Game.GameMode Mode { get; init; } = global::ArenaBrawl.Game.GameMode.ROYAL;
+
+    /// <summary>The simulator's worker processes (--jobs); null uses one per core.</summary>
+    public int? Jobs { get; init; }
+
+    /// <summary>The part of the simulation this process plays as a worker (--simulate-part), 1-based; null for the whole.</summary>
+    public (int Index, int Count)? SimulatePart { get; init; }
+
     /// <summary>Print the usage text and exit (--help).</summary>
     public bool ShowHelp { get; init; }
 }

@@ -54,4 +54,65 @@ public static class WindowLauncher
         System.Security.Cryptography.RandomNumberGenerator.Fill(bytes);
         return BitConverter.ToUInt64(bytes);
     }
+
+    /// <summary>
+    /// Plays <paramref name="replay"/> in a window (see <see cref="WindowHost.RunReplay"/>), in a
+    /// world of its own with a temporary data folder; exit code 0 when it ended where the recording
+    /// did or the player left before its end, 1 when it ended elsewhere, 3 without a window.
+    /// </summary>
+    public static int RunReplay(LaunchOptions options, Replay replay, TextWriter stdout, TextWriter stderr)
+    {
+        var log = new Logger();
+        log.AddSink(Logger.WriterSink(stderr));
+        string data = Path.Combine(Path.GetTempPath(), "arenabrawl-replay-" + Guid.NewGuid().ToString("N"));
+        var windowOptions = new WindowOptions
+        {
+            Msaa = !options.NoMsaa,
+            FpsCap = options.FpsCap,
+            VSync = options.FpsCap != 0,
+            ScreenshotPath = options.ScreenshotPath,
+            FixedFrameSeconds = options.ScreenshotPath is null ? 0f : 1f / (options.FpsCap > 0 ? options.FpsCap : 60),
+            DataDirectory = data,
+            Title = "ArenaBrawl replay",
+        };
+        if (WindowHost.TryOpen(windowOptions, log, out var host, out var problem) != WindowOpenResult.Opened)
+        {
+            stderr.WriteLine(problem);
+            return ExitCodes.NoWindow;
+        }
+        var playback = new ReplayPlayback(replay);
+        try
+        {
+            using (host)
+            using (var world = new World(new WorldOptions { Seed = 1, DataDirectory = data, Logger = log }))
+            {
+                host!.Attach(world);
+                global::ArenaBrawl.Boot.Start(world, playback.BootOptions);
+                host.RunFrame(1f / 60f);
+                if (!playback.Prepare(world)) return ExitCodes.Failure;
+                int frames = options.Frames ?? (options.ScreenshotPath is null ? int.MaxValue : DefaultScreenshotFrames);
+                host.RunReplay(playback, frames);
+                world.RequestQuit();
+            }
+        }
+        finally
+        {
+            TryDelete(data, log);
+        }
+        if (!playback.Finished) return ExitCodes.Ok;
+        stdout.WriteLine(playback.Verdict());
+        return playback.Reproduced ? ExitCodes.Ok : ExitCodes.Failure;
+    }
+
+    private static void TryDelete(string folder, Logger log)
+    {
+        try
+        {
+            if (Directory.Exists(folder)) Directory.Delete(folder, recursive: true);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            log.Warning($"Could not remove the replay's temporary data folder '{folder}': {e.Message}");
+        }
+    }
 }

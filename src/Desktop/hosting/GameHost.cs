@@ -20,6 +20,9 @@ public abstract class GameHost : IDisposable
     /// <summary>The script played into the world's input before each frame, or null.</summary>
     public ScriptPlayer? Script { get; set; }
 
+    /// <summary>Records the matches played in this host, or null; it sees each frame's input just before the engine frame.</summary>
+    public ReplayRecorder? Recorder { get; set; }
+
     /// <summary>Gives the host the world it runs, before that world's first frame; its stage timings are taken from then on.</summary>
     public virtual void Attach(World world)
     {
@@ -40,6 +43,7 @@ public abstract class GameHost : IDisposable
         ReadInput(world);
         Script?.ApplyDue(world, realDeltaSeconds);
         BeforeWorldFrame(world);
+        Recorder?.BeforeWorldFrame(realDeltaSeconds);
         world.RunFrame(realDeltaSeconds);
         AfterWorldFrame(world);
     }
@@ -79,6 +83,7 @@ public abstract class GameHost : IDisposable
         try
         {
             GameBoot.Boot(world, options, report);
+            Recorder = GameBoot.Recorder(world, options);
             Script = script is null ? null : new ScriptPlayer(script);
             frames = Run(limit);
         }
@@ -88,6 +93,8 @@ public abstract class GameHost : IDisposable
             world.Log.Exception(GetType().Name, e);
             exitCode = ExitCodes.Failure;
         }
+        Recorder?.Dispose();
+        Recorder = null;
         if (options.ReportPath is { } path)
         {
             // Built while the world is still alive, so report members can read its state.

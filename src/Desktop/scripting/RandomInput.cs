@@ -12,7 +12,8 @@ public sealed class RandomInput
 {
     /// <summary>The buttons it presses: every screen's way on, and now and then a detour and back.</summary>
     public static IReadOnlyList<string> Buttons { get; } =
-        ["bPlay", "bPlay", "bNoThanks", "bNext", "bFreeNext", "bClose", "bComplete", "bRespawn", "bBack", "bChooseWeapon", "bSkins", "bStats"];
+        ["bPlay", "bPlay", "bNoThanks", "bNext", "bFreeNext", "bClose", "bComplete", "bRespawn", "bBack", "bChooseWeapon", "bSkins", "bStats",
+            "bNo", "bQuitYes", "bQuitNo", "bResume", "bAdClose", "bAdSkip"];
 
     private const float StickChangeChance = 0.04f;
     private const float ReleaseChance = 0.15f;

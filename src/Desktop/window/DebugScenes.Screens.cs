@@ -12,7 +12,12 @@ public static partial class DebugScenes
 
     private static void BuildScreen(World world, string name)
     {
-        global::ArenaBrawl.Boot.Start(world, new BootOptions { NoAds = true });
+        // The result screen shows its Replay button as in a window run; a showcase has no match to play.
+        global::ArenaBrawl.Boot.Start(world, new BootOptions
+        {
+            NoAds = true,
+            ShowReplay = () => world.Log.Info("[Replay] A debug scene has no match to replay."),
+        });
         world.CreateObject("Screen Showcase").AddComponent<ScreenShowcase>().scene = name;
     }
 }

@@ -78,6 +78,7 @@ public sealed partial class WindowHost
             _renderer.Stats.Objects = world.CountObjects();
             DrawStats(world);
         }
+        DrawReplayBar();
         foreach (var path in _captures) SaveScreen(path);
         _captures.Clear();
         Raylib.EndDrawing();

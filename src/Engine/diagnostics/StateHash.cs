@@ -5,7 +5,7 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// A 64-bit digest of a world's visible state: every live object of the active and persistent
 /// scenes in scene order, with its name, active flag, world pose and local scale, after the frame count
-/// and game time. Two runs that agree on it took the same path. Only the determinism tests read it
+/// and game time. Two runs that agree on it took the same path. Only the determinism tests and replays read it
 /// (a world of random wanderers, and a seeded minute of a thirteen-fighter match run twice); the
 /// game, the hosts and the run report never compute it, so it costs nothing outside them.
 /// </summary>
@@ -23,6 +23,13 @@ public static class StateHash
         foreach (var root in world.Scenes.PersistentScene.RootObjects) h = Tree(h, root);
         foreach (var root in world.Scenes.ActiveScene.RootObjects) h = Tree(h, root);
         return h;
+    }
+
+    /// <summary>Digest of the object tree under <paramref name="root"/> alone, with no clock reading.</summary>
+    public static ulong Compute(SceneObject root)
+    {
+        ArgumentNullException.ThrowIfNull(root);
+        return Tree(Offset, root);
     }
 
     private static ulong Tree(ulong h, SceneObject o)

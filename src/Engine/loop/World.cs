@@ -87,6 +87,17 @@ public sealed partial class World : IDisposable
     public void RequestQuit() => QuitRequested = true;
 
     /// <summary>
+    /// Gives <paramref name="behaviour"/> its creation and first-frame steps now, if it has not had
+    /// them, as its first activation would; its object stays as active as it was. For tools that
+    /// bring a fresh world to the state of one that has run for a while (replays).
+    /// </summary>
+    public void StartNow(Behaviour behaviour)
+    {
+        ArgumentNullException.ThrowIfNull(behaviour);
+        Lifecycle.StartNow(behaviour);
+    }
+
+    /// <summary>
     /// Begins quitting: every created behaviour gets its quit notification, then every object of
     /// every scene is destroyed. Safe to call more than once.
     /// </summary>

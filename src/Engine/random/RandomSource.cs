@@ -39,6 +39,24 @@ public sealed class RandomSource
         _s3 = (uint)(b >> 32);
     }
 
+    /// <summary>
+    /// The whole position in the sequence: a source given this state continues exactly as this one
+    /// does. Setting it leaves <see cref="Seed"/> as it was.
+    /// </summary>
+    public UInt128 State
+    {
+        get => new(((ulong)_s0 << 32) | _s1, ((ulong)_s2 << 32) | _s3);
+        set
+        {
+            ulong high = (ulong)(value >> 64), low = (ulong)value;
+            if (high == 0 && low == 0) throw new ArgumentException("The all-zero state is not one of the sequence.", nameof(value));
+            _s0 = (uint)(high >> 32);
+            _s1 = (uint)high;
+            _s2 = (uint)(low >> 32);
+            _s3 = (uint)low;
+        }
+    }
+
     /// <summary>The next 32 random bits.</summary>
     public uint NextUInt()
     {

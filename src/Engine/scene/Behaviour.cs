@@ -12,6 +12,9 @@ public abstract partial class Behaviour : Component
     internal readonly int[] HookIndex = { -1, -1, -1 };
     internal HookMask Hooks;
 
+    /// <summary>True once the behaviour has had its first-frame step.</summary>
+    public bool HasStarted => Started;
+
     /// <summary>Called once, before the first per-frame or physics step after the behaviour is first enabled.</summary>
     protected internal virtual void OnStart() { }
 

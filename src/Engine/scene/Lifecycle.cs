@@ -68,6 +68,23 @@ internal sealed class Lifecycle
         if (want != c.EnableNotified) SetEnableState(c, want);
     }
 
+    /// <summary>The creation and first-frame steps of <paramref name="b"/> now, whether or not its object is active.</summary>
+    public void StartNow(Behaviour b)
+    {
+        Create(b);
+        if (b.Destroyed || b.Started) return;
+        b.Started = true;
+        if ((b.Hooks & HookMask.Start) == 0) return;
+        try
+        {
+            b.OnStart();
+        }
+        catch (Exception e)
+        {
+            _world.Log.Exception($"{b.GetType().Name}.OnStart on '{b.Object.Name}'", e);
+        }
+    }
+
     /// <summary>Runs the first-frame steps of every behaviour waiting for one, including ones enabled meanwhile.</summary>
     public void RunStarts()
     {

@@ -98,4 +98,18 @@ public sealed class Time
     }
 
     internal void AdvanceFixedTime() => _fixedTime += FixedDeltaTime;
+
+    /// <summary>The clock's state between frames, for <see cref="Restore"/>.</summary>
+    public TimeState Capture() => new(FrameCount, _gameTime, _unscaledTime, _fixedTime, Accumulator, _timeScale);
+
+    /// <summary>Puts the clock in <paramref name="state"/>; call it between frames.</summary>
+    public void Restore(TimeState state)
+    {
+        FrameCount = state.FrameCount;
+        _gameTime = state.GameTime;
+        _unscaledTime = state.UnscaledTime;
+        _fixedTime = state.FixedTime;
+        Accumulator = state.Accumulator;
+        _timeScale = state.TimeScale;
+    }
 }

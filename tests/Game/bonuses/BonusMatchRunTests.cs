@@ -71,7 +71,10 @@ public sealed class BonusMatchRunTests
                 run.Frames(1);
                 for (int i = 0; i < 4 && bonus.armorBonus; i++)
                 {
-                    striker.Node.Position = player.Node.Position + new Vector3(0.2f, 0f, 0f);
+                    // The blade onto the player's body, wherever the striker's hand holds it.
+                    var blade = striker.GetWeapon()!.Object.GetComponentInChildren<Collider>()!.Bounds.Center;
+                    var body = player.GetComponent<Collider>()!.Bounds.Center;
+                    striker.Node.Position += body - blade;
                     run.Host.AdvanceSteps(2);
                 }
                 Assert.False(bonus.armorBonus);

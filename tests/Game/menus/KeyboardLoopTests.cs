@@ -41,6 +41,12 @@ public sealed class KeyboardLoopTests
 
         Assert.Equal(ArenaBrawl.Game.States.Home, run.Game.state);
         Assert.True(run.Game.menuHome.Object.ActiveSelf);
-        Assert.Same(run.Game.menuHome.bPlay, UiSystem.Of(run.World).FocusedSelectable);
+        // From level 2 the home screen opens on its bonus offer, which takes the keys.
+        var offer = run.Game.menuHome.bonuses!;
+        Assert.True(offer.Object.ActiveSelf);
+        Assert.Contains(UiSystem.Of(run.World).FocusedSelectable, offer.buttons);
+        run.Host.StepSeconds(1.6f);                    // "no thanks" comes in after 1.5 s
+        Tap(Key.Escape);
+        Assert.Equal(ArenaBrawl.Game.States.Playing, run.Game.state);
     }
 }

@@ -50,6 +50,9 @@ internal static class BonusOfferLayout
         panel.bNo = MenuStyle.LinkButton(home.Object, "bNo", bottom, 600f, new Vector2(0f, 230f), "NO THANKS");
         panel.bNo.Object.SetActive(false);
         panel.slots = [new Vector2(-SlotX, SlotY), new Vector2(SlotX, SlotY)];
+        // Over the home screen the offer takes the keys: its cards, then "no thanks" (also Escape).
+        var order = new List<Selectable>(parent.GetComponentsInChildren<Button>(includeInactive: true)) { panel.bNo };
+        panelObject.AddComponent<FocusScope>().Declare(null, panel.bNo, [.. order]);
         return panel;
     }
 

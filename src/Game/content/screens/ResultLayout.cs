@@ -43,6 +43,8 @@ internal static class ResultLayout
         win.bFreeNext = Centred(MenuStyle.SecondaryButton(screen, "bFreeNext", new Vector2(0.5f, 0f), 800f, new Vector2(0f, 440f), "NEW ARENA",
             MenuStyle.Warm));
         screen.AddComponent<FocusScope>().Declare(win.bNext, null, win.bNext, win.bFreeNext);
+        win.bReplay = MenuStyle.SecondaryButton(screen, "bReplay", new Vector2(1f, 1f), 420f, new Vector2(-250f, -330f), "Replay");
+        win.bReplay.Object.SetActive(false);
         var killLayer = MenuStyle.Layer(screen, "MenuKillCounter");
         KillCounterLayout.Build(killLayer, killLayer.AddComponent<MenuKillCounter>());
         rankLayer.SetActive(false);

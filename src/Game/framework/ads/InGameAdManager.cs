@@ -23,6 +23,7 @@ public sealed class InGameAdManager : ZPBehaviour
     private const float BoardBeyondEdge = 1.4f;
 
     private bool _clicksEnabled;
+    private int _boardsShown;
 
     /// <summary>The placement SDK; the desktop's own unless a test gives another before the first frame.</summary>
     public IInGameAdSdk? sdk;
@@ -46,7 +47,8 @@ public sealed class InGameAdManager : ZPBehaviour
     protected override void OnStart()
     {
         base.OnStart();
-        sdk ??= new LocalInGameAdSdk(Creatives(), ECPM, n => World.Random.Range(0, n));
+        // Boards take the creatives in turn, not by the match's random draws, which they must not disturb.
+        sdk ??= new LocalInGameAdSdk(Creatives(), ECPM, n => _boardsShown++ % n);
         if (CAM?.zpCamera is { } camera) sdk.Initialize(camera);
         else World.Log.Warning("[InGameAds] No game camera; the boards are never counted as seen.");
         sdk.SetClicksEnabled(_clicksEnabled);

@@ -19,6 +19,9 @@ public sealed class MenuWin : AMenu
     /// <summary>The second button offered after repeated defeats: on to a new arena without a level change.</summary>
     public Button? bFreeNext;
 
+    /// <summary>Plays the match back, where the host can (<see cref="BootOptions.ShowReplay"/>); hidden elsewhere.</summary>
+    public Button? bReplay;
+
     /// <summary>The placing badge.</summary>
     public MenuRank? menuRank;
 
@@ -55,6 +58,7 @@ public sealed class MenuWin : AMenu
         Invoke(nameof(DisplayMenuRank), RankDelay);
         shouldActiveFree = game.multiLose > 1;
         menuRandomMap?.WarmIcons();
+        bReplay?.Object.SetActive(GameStatics.Options.ShowReplay is not null);
     }
 
     /// <summary>Hides the screen and its three child screens.</summary>
@@ -103,6 +107,7 @@ public sealed class MenuWin : AMenu
         menuUnlockSpell?.Hide();
         bNext?.OnClick.AddListener(OnNext);
         bFreeNext?.OnClick.AddListener(OnFreeNext);
+        bReplay?.OnClick.AddListener(() => GameStatics.Options.ShowReplay?.Invoke());
     }
 
     private void OnNext()
