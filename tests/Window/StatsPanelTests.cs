@@ -40,7 +40,8 @@ public class StatsPanelTests
     private static PngImage Screenshot(TempFolder temp, string name, string? script)
     {
         string shot = temp.File(name + ".png");
-        var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data-dir", temp.Path };
+        // One seed for both shots: a window launch draws its own otherwise, and the two would show other arenas.
+        var args = new List<string> { "--screenshot", shot, "--frames", "30", "--data-dir", temp.Path, "--seed", "1" };
         if (script is not null)
         {
             File.WriteAllText(temp.File(name + ".txt"), script);
