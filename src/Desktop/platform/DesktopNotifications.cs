@@ -61,7 +61,7 @@ internal sealed class DesktopNotifications : INotificationService, IDisposable
     }
 
     // Notify(app_name, replaces_id, app_icon, summary, body, actions, hints, expire_timeout), the
-    // specification's one call; hints carry the urgency from the channel's importance and the category.
+    // notification service's one call; hints carry the urgency from the channel's importance and the category.
     private MessageBuffer Notify(DBusConnection connection, LocalNotification n, NotificationChannel channel)
     {
         using var writer = connection.GetMessageWriter();
