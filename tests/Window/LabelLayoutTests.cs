@@ -5,6 +5,8 @@ namespace ArenaBrawl.Tests.Window;
 
 public class LabelLayoutTests
 {
+    private static readonly Vector2 Screen = new(1000f, 800f);
+
     private static LabelLayout.Label Of(LabelLayout layout, int source) => layout.Labels.Single(l => l.Source == source);
 
     [Fact]
@@ -14,7 +16,7 @@ public class LabelLayoutTests
         layout.Add(0, depth: 9f, priority: 0, new Vector2(100f, 100f), new Vector2(80f, 20f));
         layout.Add(1, depth: 6f, priority: 0, new Vector2(120f, 105f), new Vector2(80f, 20f));
         layout.Add(2, depth: 12f, priority: 0, new Vector2(400f, 100f), new Vector2(80f, 20f));
-        layout.Layout();
+        layout.Layout(Screen);
 
         Assert.Equal((LabelLayout.YieldScale, LabelLayout.YieldAlpha), (Of(layout, 0).Scale, Of(layout, 0).Alpha));
         Assert.Equal((1f, 1f), (Of(layout, 1).Scale, Of(layout, 1).Alpha));
@@ -28,7 +30,7 @@ public class LabelLayoutTests
         var layout = new LabelLayout();
         layout.Add(0, depth: 10f, priority: 1, new Vector2(100f, 100f), new Vector2(80f, 20f));
         layout.Add(1, depth: 5f, priority: 0, new Vector2(110f, 100f), new Vector2(80f, 20f));
-        layout.Layout();
+        layout.Layout(Screen);
 
         Assert.Equal(1f, Of(layout, 0).Alpha);
         Assert.Equal(LabelLayout.YieldAlpha, Of(layout, 1).Alpha);
@@ -41,11 +43,39 @@ public class LabelLayoutTests
         var layout = new LabelLayout();
         layout.Add(0, 5f, 0, Vector2.Zero, new Vector2(10f, 10f));
         layout.Add(1, 6f, 0, Vector2.Zero, new Vector2(10f, 10f));
-        layout.Layout();
+        layout.Layout(Screen);
         layout.Clear();
         layout.Add(1, 6f, 0, Vector2.Zero, new Vector2(10f, 10f));
-        layout.Layout();
+        layout.Layout(Screen);
 
         Assert.Equal(1f, Assert.Single(layout.Labels).Alpha);
+    }
+
+    [Theory]
+    [InlineData(10f, 400f, 40f, 400f)]
+    [InlineData(990f, 400f, 960f, 400f)]
+    [InlineData(500f, 5f, 500f, 10f)]
+    [InlineData(500f, 798f, 500f, 790f)]
+    [InlineData(-20f, 400f, -20f, 400f)]
+    [InlineData(500f, 900f, 500f, 900f)]
+    public void Layout_ATagOverAnEdge_MovesInWholeWhileItsAnchorIsOnScreen(float x, float y, float expectedX, float expectedY)
+    {
+        var layout = new LabelLayout();
+        layout.Add(0, depth: 8f, priority: 0, new Vector2(x, y), new Vector2(80f, 20f));
+        layout.Layout(Screen);
+
+        Assert.Equal(new Vector2(expectedX, expectedY), layout.Labels[0].Centre);
+    }
+
+    [Fact]
+    public void Layout_TwoTagsMovedInFromTheSameEdge_StillYieldToEachOther()
+    {
+        var layout = new LabelLayout();
+        layout.Add(0, depth: 9f, priority: 0, new Vector2(5f, 400f), new Vector2(80f, 20f));
+        layout.Add(1, depth: 6f, priority: 0, new Vector2(30f, 405f), new Vector2(80f, 20f));
+        layout.Layout(Screen);
+
+        Assert.Equal(LabelLayout.YieldAlpha, Of(layout, 0).Alpha);
+        Assert.Equal(1f, Of(layout, 1).Alpha);
     }
 }

@@ -6,8 +6,9 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// Keeps the labels of one frame from piling up: labels are placed by priority, then nearest
 /// first; one that would cover a label already placed at full size is drawn smaller and faded,
-/// so that the nearer (or more important) one stays readable. Allocates nothing once its lists
-/// have grown to the frame's count.
+/// so that the nearer (or more important) one stays readable. A label whose anchor is on the
+/// screen but which would stick out over an edge is moved in, whole. Allocates nothing once its
+/// lists have grown to the frame's count.
 /// </summary>
 internal sealed class LabelLayout
 {
@@ -65,14 +66,15 @@ internal sealed class LabelLayout
     public void Add(int source, float depth, int priority, Vector2 centre, Vector2 size) =>
         _labels.Add(new Label { Source = source, Depth = depth, Priority = priority, Centre = centre, Size = size, Scale = 1f, Alpha = 1f });
 
-    /// <summary>Decides which labels yield, then sorts them into drawing order.</summary>
-    public void Layout()
+    /// <summary>Moves labels in from the edges of a <paramref name="screen"/> of that many pixels, decides which yield, then sorts them into drawing order.</summary>
+    public void Layout(Vector2 screen)
     {
         _order.Clear();
         for (int i = 0; i < _labels.Count; i++) _order.Add(i);
         _order.Sort(_byPlacement);
         _placed.Clear();
         var span = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_labels);
+        foreach (ref var label in span) KeepOnScreen(ref label, screen);
         foreach (int i in _order)
         {
             ref var label = ref span[i];
@@ -92,6 +94,17 @@ internal sealed class LabelLayout
             return y != 0 ? y : b.Depth.CompareTo(a.Depth);
         });
     }
+
+    // A fighter at the edge of the view keeps its whole name readable; one out of view keeps its tag out too.
+    private static void KeepOnScreen(ref Label label, Vector2 screen)
+    {
+        var c = label.Centre;
+        if (c.X < 0f || c.Y < 0f || c.X > screen.X || c.Y > screen.Y) return;
+        label.Centre = new Vector2(Inside(c.X, label.Size.X, screen.X), Inside(c.Y, label.Size.Y, screen.Y));
+    }
+
+    private static float Inside(float centre, float size, float screen) =>
+        size >= screen ? screen / 2f : Math.Clamp(centre, size / 2f, screen - size / 2f);
 
     private bool Overlaps(Rect box)
     {

@@ -36,7 +36,7 @@ internal sealed partial class SceneRenderer
             _labelLayout.Add(_labelTexts.Count, p.Z, t.Priority, new Vector2(p.X, p.Y), size);
             _labelTexts.Add((t, pixels));
         }
-        _labelLayout.Layout();
+        _labelLayout.Layout(new Vector2(width, height));
         foreach (var label in _labelLayout.Labels)
         {
             var (t, full) = _labelTexts[label.Source];

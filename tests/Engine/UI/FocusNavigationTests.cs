@@ -149,5 +149,46 @@ public class FocusNavigationTests
 
         Assert.False(dropdown.IsExpanded);
         Assert.Empty(screen.Clicks);
+        Assert.True(scene.Ui.BackUsed);
+    }
+
+    [Fact]
+    public void BackUsed_IsSetOnlyInTheFrameEscapePressedABackButton()
+    {
+        using var scene = new UiScene();
+        var screen = new Screen(scene);
+        scene.Tap(Key.Escape);
+        Assert.True(scene.Ui.BackUsed);
+
+        scene.Frame();
+        Assert.False(scene.Ui.BackUsed);
+
+        screen.Back.Object.SetActive(false);
+        scene.Tap(Key.Escape);
+        Assert.False(scene.Ui.BackUsed);
+    }
+
+    [Fact]
+    public void Arrows_OnAFocusedSlider_StepItsValueAlongAndMoveTheFocusAcross()
+    {
+        using var scene = new UiScene();
+        var screen = new Screen(scene);
+        var o = scene.Root.AddUiChild("Volume", new Vector2(0.5f), new Vector2(800f, 80f), new Vector2(0f, 400f));
+        o.AddComponent<Image>();
+        var slider = o.AddComponent<Slider>();
+        slider.MaxValue = 2f;
+        slider.Value = 1f;
+        screen.Scope.Declare(slider, screen.Back, screen.Left, screen.Right, slider, screen.Play, screen.Back);
+        scene.Tap(Key.Right);
+
+        scene.Tap(Key.Right);
+        Assert.Equal(1.2f, slider.Value, 4);
+        scene.Tap(Key.Left);
+        scene.Tap(Key.Left);
+        Assert.Equal(0.8f, slider.Value, 4);
+        Assert.Same(slider, scene.Ui.FocusedSelectable);
+
+        scene.Tap(Key.Down);
+        Assert.Same(screen.Play, scene.Ui.FocusedSelectable);
     }
 }

@@ -53,6 +53,36 @@ public sealed class HomeScreenTests
     }
 
     [Fact]
+    public void SettingsWindow_ByKeyboard_TabReachesTheSwitchesEnterFlipsOneAndEscapeCloses()
+    {
+        using var run = TestMatch.Boot();
+        run.Host.StepFrames(2);
+        var window = run.Root.settingManager.settingsWindow!;
+        run.World.Input.RequestClick("bSetting");
+        run.Host.StepFrames(1);
+        void Tap(Key key)
+        {
+            run.World.Input.TapKey(key);
+            run.Host.StepFrames(1);
+        }
+
+        Tap(Key.Tab);
+        var ui = UiSystem.Of(run.World);
+        Assert.Same(window.GetComponent<FocusScope>(), ui.CurrentScope);
+        Assert.Same(window.bSoundEffect, ui.FocusedSelectable);
+        bool wasOn = window.bSoundEffect!.IsOn;
+        Tap(Key.Enter);
+        Assert.NotEqual(wasOn, window.bSoundEffect.IsOn);
+        Tap(Key.Tab);
+        Assert.Same(window.sSoundEffect, ui.FocusedSelectable);
+
+        Tap(Key.Escape);
+
+        Assert.False(window.Object.ActiveInHierarchy);
+        Assert.Equal(ArenaBrawl.Game.States.Home, run.Game.state);
+    }
+
+    [Fact]
     public void Skins_OpenOverTheArenaAndCloseIntoANewArena()
     {
         using var run = TestMatch.Boot();

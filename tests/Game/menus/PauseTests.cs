@@ -64,7 +64,7 @@ public sealed class PauseTests
     }
 
     [Fact]
-    public void Escape_WithTheSettingsWindowOpenFromThePause_LeavesThePauseOn()
+    public void Escape_WithTheSettingsWindowOpenFromThePause_ClosesTheWindowAndLeavesThePauseOn()
     {
         var (run, pause) = Playing();
         using var _ = run;
@@ -74,8 +74,11 @@ public sealed class PauseTests
 
         Tap(run, Key.Escape);
 
+        Assert.False(run.Root.settingManager.settingsWindow!.Object.ActiveInHierarchy);
         Assert.True(pause.isPaused);
         Assert.Equal(0f, run.World.Time.TimeScale);
+        Tap(run, Key.Escape);
+        Assert.False(pause.isPaused);
     }
 
     [Fact]

@@ -75,6 +75,27 @@ public sealed class Slider : Selectable, IDragHandler
         set => Value = _min + (_max - _min) * Math.Clamp(Finite(value, 0f), 0f, 1f);
     }
 
+    /// <summary>
+    /// Moves the value one tenth of the range (one for whole numbers) when <paramref name="direction"/>
+    /// (window pixels, y down) runs along the slider, towards its growing end or back; false when it
+    /// runs across, so that the arrow moves the focus instead.
+    /// </summary>
+    public bool StepAlong(Vector2 direction)
+    {
+        if (!IsInteractable()) return false;
+        float along = Direction switch
+        {
+            SliderDirection.LeftToRight => direction.X,
+            SliderDirection.RightToLeft => -direction.X,
+            SliderDirection.BottomToTop => -direction.Y,
+            _ => direction.Y,
+        };
+        if (along == 0f) return false;
+        float step = _wholeNumbers ? 1f : MathF.Abs(_max - _min) / 10f;
+        Value = _value + MathF.Sign(along) * step * MathF.Sign(_max - _min);
+        return true;
+    }
+
     /// <summary>Sets the value (clamped and rounded) without running the listeners.</summary>
     public void SetValueWithoutNotify(float value) => Set(value, notify: false);
 

@@ -38,6 +38,13 @@ public sealed partial class UiSystem
     /// </summary>
     public bool FocusVisible { get; set; }
 
+    /// <summary>
+    /// True in a frame whose Escape or gamepad B the interface took (a back button pressed, an open
+    /// list closed): game code listening to the same key leaves that frame's press alone, or one
+    /// press would close a window and also act on what lies under it.
+    /// </summary>
+    public bool BackUsed { get; private set; }
+
     internal void AddScope(FocusScope scope)
     {
         // Kept in the order they were enabled: the last active one is navigated.
@@ -69,6 +76,7 @@ public sealed partial class UiSystem
         }
         else if (direction is { } d)
         {
+            if (FocusVisible && focused is Slider slider && slider.StepAlong(d)) return;
             if (FocusVisible && focused is not null) scope.Focused = Nearest(scope, focused, d) ?? focused;
             FocusVisible = true;
         }
@@ -79,6 +87,7 @@ public sealed partial class UiSystem
         }
         else if (Pressed(input, Key.Escape, Key.GamepadB) && FocusScope.Reachable(scope.Back))
         {
+            BackUsed = true;
             Press(scope.Back!, scope.Back!);
         }
     }

@@ -86,6 +86,7 @@ public sealed partial class UiSystem : EngineSystem
     /// <inheritdoc />
     protected internal override void OnInput()
     {
+        BackUsed = false;
         RefreshLayout();
         RoutePointer(World.Input);
         RouteKeyboard(World.Input);
@@ -143,7 +144,11 @@ public sealed partial class UiSystem : EngineSystem
                 return;
             }
         }
-        if (input.WasKeyPressed(Key.Escape) && CloseExpandedDropdowns()) return;
+        if (input.WasKeyPressed(Key.Escape) && CloseExpandedDropdowns())
+        {
+            BackUsed = true;
+            return;
+        }
         Navigate(input);
     }
 

@@ -37,6 +37,7 @@ internal static class DebugWindowLayout
         window.pwdInput = Field(popup.Card, "pwdInput", 430f);
         window.pwdInput.IsPassword = true;
         (window.bPwdCancel, window.bPwdOk) = Choices(popup.Card, "bPwdCancel", "bPwdOk", "UNLOCK");
+        popup.Object.AddComponent<FocusScope>().Declare(window.pwdInput, window.bPwdCancel, window.pwdInput, window.bPwdCancel, window.bPwdOk);
     }
 
     private static void Main(SceneObject root, SettingsDebugWindow window)
@@ -54,6 +55,7 @@ internal static class DebugWindowLayout
         window.bMediationDebugger = Action(panel, "bMediationDebugger", new Vector2(-(half + 30f) / 2f, -220f), half, "Ad network status",
             MenuStyle.Accent);
         window.bChooseAB = Action(panel, "bChooseAB", new Vector2((half + 30f) / 2f, -220f), half, "Choose A/B sample", MenuStyle.Warm);
+        panel.AddComponent<FocusScope>().Declare(window.bMediationDebugger, close, window.bMediationDebugger, window.bChooseAB, close);
 
         var heading = MenuStyle.Plain(panel, "EntriesHeading", top, new Vector2(Inner, 70f), new Vector2(0f, -400f), "Entries",
             MenuStyle.CaptionSize, MenuStyle.InkMuted);
@@ -91,6 +93,7 @@ internal static class DebugWindowLayout
             .Rect!.Pivot = new Vector2(1f, 0.5f);
         window.abDropdown = dropdown;
         (window.bAbCancel, window.bAbOk) = Choices(dialog.Card, "bAbCancel", "bAbOk", "APPLY");
+        dialog.Object.AddComponent<FocusScope>().Declare(dropdown, window.bAbCancel, dropdown, window.bAbCancel, window.bAbOk);
     }
 
     private static void ValueWindow(SceneObject root, SettingsDebugWindow window)
@@ -100,6 +103,8 @@ internal static class DebugWindowLayout
         window.customInputTitle = dialog.Card.Find("Title")?.GetComponent<Text>();
         window.customInput = Field(dialog.Card, "customInput", 430f);
         (window.bInputCancel, window.bInputOk) = Choices(dialog.Card, "bInputCancel", "bInputOk", "APPLY");
+        dialog.Object.AddComponent<FocusScope>().Declare(window.customInput, window.bInputCancel, window.customInput, window.bInputCancel,
+            window.bInputOk);
     }
 
     // A centred card with a title and a note under it; over the main window, a veil dims what lies behind.

@@ -22,6 +22,8 @@ internal static class SettingsWindowLayout
         root.AddComponent<Canvas>().SortOrder = SortOrder;
         var layer = root.AddStretchedChild("SettingsWindow");
         var window = layer.AddComponent<SettingsWindow>();
+        // Its order is declared once the language buttons exist.
+        layer.AddComponent<FocusScope>();
 
         var veil = MenuStyle.Veil(layer, "bCloseBlackBG");
         window.bCloseBlackBG = veil.Object.AddComponent<Button>();

@@ -67,6 +67,7 @@ public class SettingsWindow : Behaviour
         InitSound(zpManager);
         InitVersion(zpManager);
         panelBts?.SetActive(IsShown(bSoundEffect) || IsShown(bSoundMusic) || IsShown(bVibration) || IsShown(bLang));
+        DeclareFocus();
         debugWindow?.Init();
     }
 
@@ -144,6 +145,18 @@ public class SettingsWindow : Behaviour
             var selector = code == I18nResourcesManager.BASE_LANGUAGE ? template : CopySelector(template, code);
             selector.Init(code, Chosen);
         }
+    }
+
+    // Keys reach the switches, the volumes, the language row or the open list's languages, the
+    // privacy button and the close cross; Escape closes. Hidden rows are skipped by the navigation.
+    private void DeclareFocus()
+    {
+        if (GetComponent<FocusScope>() is not { } scope) return;
+        var order = new List<Selectable?> { bSoundEffect, sSoundEffect, bSoundMusic, sSoundMusic, bVibration, bLang };
+        foreach (var selector in langSelectors) order.Add(selector.bLang);
+        order.Add(bDataPrivacy);
+        order.Add(bClose);
+        scope.Declare(bSoundEffect, bClose, [.. order]);
     }
 
     private void ShowCurrentLanguage(I18nManager i18n)

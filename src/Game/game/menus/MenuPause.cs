@@ -63,6 +63,8 @@ public sealed class MenuPause : AMenu
         bool start = input.WasKeyPressed(Key.GamepadStart);
         bool escape = input.WasKeyPressed(Key.Escape) || (_paused && input.WasKeyPressed(Key.GamepadB));
         if (!start && !escape) return;
+        // An Escape that closed a window over the pause was that window's.
+        if (!start && UiSystem.Of(World).BackUsed) return;
         // The settings window opened from the pause has Escape to itself; the pause waits under it.
         if (_paused && zpManager.settingManager.settingsWindow is { } settings && settings.Object.ActiveInHierarchy) return;
         if (!_paused) Pause();
