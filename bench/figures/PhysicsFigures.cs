@@ -1,5 +1,6 @@
 using System.Numerics;
 using ArenaBrawl.Engine;
+using ArenaBrawl.Tests.Engine.Physics;
 
 namespace ArenaBrawl.Bench;
 
@@ -31,7 +32,7 @@ public static class PhysicsFigures
         {
             BuildMatch(world);
             var dropper = world.CreateObject("Dropper").AddComponent<RagdollDropper>();
-            for (int i = 0; i < 6; i++) dropper.Ragdolls.Add(BenchRagdoll.Build(world, new Vector3(-10f + 4f * i, 1.2f, 8f)));
+            for (int i = 0; i < 6; i++) dropper.Ragdolls.Add(Hips(world, new Vector3(-10f + 4f * i, 1.2f, 8f)));
             void Frame() => world.RunFrame(0.02f);
             for (int i = 0; i < 500; i++) Frame();
             yield return new Figure("physics.step.ragdolls_us", Measure.MedianMicroseconds(Frame, warmup: 200, samples: 2000), "us");
@@ -49,7 +50,7 @@ public static class PhysicsFigures
                 body.UseGravity = false;
                 body.RotationLocks = RotationLocks.Upright;
                 fighters.Add(body);
-                var hips = BenchRagdoll.Build(world, new Vector3(-10f + 4f * i, 1.2f, 8f));
+                var hips = Hips(world, new Vector3(-10f + 4f * i, 1.2f, 8f));
                 hips.Node.SetParent(fighter.Node);
                 ragdolls.Add(hips);
             }
@@ -65,6 +66,9 @@ public static class PhysicsFigures
             yield return new Figure("physics.step.rested_ragdolls_us", Measure.MedianMicroseconds(Frame, warmup: 200, samples: 2000), "us");
         }
     }
+
+    // An eleven-bone ragdoll with its hips at the point; the hips' body, which the others hang from.
+    private static Body Hips(World world, Vector3 at) => RagdollBuilder.Build(world, at, withHead: true)[0];
 
     private static World MakeWorld()
     {

@@ -27,6 +27,14 @@ public sealed class CamTests
     private static Vector3 Between(Cam cam, Character player, float share) =>
         Vector3.Lerp(cam.zpCamera!.Node.Position, player.Node.Position, share);
 
+    // Once the rig has settled behind the fighter, a wall a third and another two thirds of the way to it.
+    private static (MeshRenderer Near, MeshRenderer Far) TwoWallsHiding(TestMatch run)
+    {
+        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
+        run.Host.StepSeconds(3f);
+        return (Wall(run, Between(cam, player, 0.3f)), Wall(run, Between(cam, player, 0.6f)));
+    }
+
     [Fact]
     public void Reset_HomeView_GlidesToTheHomeViewFromHalfASecondOnAndArrivesInOneSecond()
     {
@@ -128,10 +136,8 @@ public sealed class CamTests
     public void Walls_TwoHidingTheFighter_BothFadeThenBothComeBackWhenTheyNoLongerHideIt()
     {
         using var run = Playing();
-        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
-        run.Host.StepSeconds(3f);
-        var near = Wall(run, Between(cam, player, 0.3f));
-        var far = Wall(run, Between(cam, player, 0.6f));
+        var cam = ZPBehaviour.CAM!;
+        var (near, far) = TwoWallsHiding(run);
         var nearOwn = near.Materials;
         var farOwn = far.Materials;
 
@@ -174,10 +180,8 @@ public sealed class CamTests
     public void Walls_OneStopsHiding_GetsItsOwnMaterialsBackThatFrameAndIsRecordedAgainWhenItHidesAgain()
     {
         using var run = Playing();
-        var (cam, player) = (ZPBehaviour.CAM!, run.Player);
-        run.Host.StepSeconds(3f);
-        var near = Wall(run, Between(cam, player, 0.3f));
-        var far = Wall(run, Between(cam, player, 0.6f));
+        var cam = ZPBehaviour.CAM!;
+        var (near, far) = TwoWallsHiding(run);
         var nearOwn = near.Materials;
         run.Host.StepFrames(1);
 
@@ -201,9 +205,7 @@ public sealed class CamTests
     {
         using var run = Playing();
         var (cam, player) = (ZPBehaviour.CAM!, run.Player);
-        run.Host.StepSeconds(3f);
-        var near = Wall(run, Between(cam, player, 0.3f));
-        var far = Wall(run, Between(cam, player, 0.6f));
+        var (near, far) = TwoWallsHiding(run);
         var third = Wall(run, Between(cam, player, 0.8f));
         var farOwn = far.Materials;
         run.Host.StepFrames(1);

@@ -17,6 +17,22 @@ public sealed class RescueTests
         return (rescue, answers);
     }
 
+    // A rewarded ad that is ready and stays on screen until the test hands over its result.
+    private sealed class HeldAd
+    {
+        public Action<bool>? Result;
+
+        public HeldAd(UIRescue rescue)
+        {
+            rescue.rewardedReady = () => true;
+            rescue.showRewarded = result =>
+            {
+                Result = result;
+                return true;
+            };
+        }
+    }
+
     [Fact]
     public void Offer_WithNoAdReady_CannotBeAccepted_AndClosesAsARefusalAfter599Seconds()
     {
@@ -70,22 +86,16 @@ public sealed class RescueTests
     {
         using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
-        Action<bool>? pending = null;
-        rescue.rewardedReady = () => true;
-        rescue.showRewarded = a =>
-        {
-            pending = a;
-            return true;
-        };
+        var ad = new HeldAd(rescue);
         run.Host.StepFrames(1);
         Assert.True(rescue.bYes!.Interactable);
 
         run.Click("bYes");
         run.Host.StepSeconds(7f);
-        Assert.NotNull(pending);
+        Assert.NotNull(ad.Result);
         Assert.True(rescue.isOpen);
 
-        pending(rewarded);
+        ad.Result(rewarded);
 
         Assert.Equal([rewarded], answers);
         Assert.False(rescue.Object.ActiveSelf);
@@ -120,13 +130,7 @@ public sealed class RescueTests
     {
         using var run = TestMatch.Boot().Home();
         var (rescue, answers) = Open(run);
-        Action<bool>? pending = null;
-        rescue.rewardedReady = () => true;
-        rescue.showRewarded = a =>
-        {
-            pending = a;
-            return true;
-        };
+        var ad = new HeldAd(rescue);
         run.Host.StepFrames(1);
         run.Click("bYes");
 
@@ -136,7 +140,7 @@ public sealed class RescueTests
         Assert.Equal(1f, run.World.Time.TimeScale);
         Assert.False(rescue.isOpen);
         Assert.False(rescue.Object.ActiveSelf);
-        pending!(true);
+        ad.Result!(true);
         Assert.Empty(answers);
     }
 
@@ -145,19 +149,13 @@ public sealed class RescueTests
     {
         using var run = TestMatch.Boot().Home();
         var (rescue, first) = Open(run);
-        Action<bool>? pending = null;
-        rescue.rewardedReady = () => true;
-        rescue.showRewarded = a =>
-        {
-            pending = a;
-            return true;
-        };
+        var ad = new HeldAd(rescue);
         run.Host.StepFrames(1);
         run.Click("bYes");
         run.Click("bBack");
         var (_, second) = Open(run);
 
-        pending!(true);
+        ad.Result!(true);
 
         Assert.Empty(first);
         Assert.Empty(second);

@@ -33,9 +33,6 @@ internal static partial class ArenaBuilder
         if (radius > 0f && MathF.Abs(floor - baseY) < 0.05f) arena.Casters.Add((d.At, radius * d.Scale, height * d.Scale, floor));
         if (!glow.IsEmpty) Show(arena, o.AddChild("Glow"), glow, arena.Glow);
         if (!collide || radius <= 0f) return;
-        var c = o.AddComponent<CylinderCollider>();
-        c.Radius = radius;
-        c.Height = height;
-        c.Center = new Vector3(0f, height / 2f, 0f);
+        Upright(o, radius, height);
     }
 }

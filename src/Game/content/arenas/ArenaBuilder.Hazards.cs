@@ -10,6 +10,7 @@ internal static partial class ArenaBuilder
     private const float VentHeight = 1.2f;
     private const float PadTriggerHeight = 0.3f;
     private const float ChuteLift = 0.45f;
+    private const float PillarHeight = 1.4f;
 
     private static readonly Material HazardLook = new(Color.White, "Hazards");
     private static Texture? _marker;
@@ -54,9 +55,7 @@ internal static partial class ArenaBuilder
         var carriage = group.AddChild(name + "Base");
         carriage.Node.LocalPosition = at;
         carriage.Node.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var look = new ShapeMesh();
-        HazardModels.Carriage(look);
-        Show(arena, carriage, look, arena.Scenery);
+        Show(arena, carriage, HazardModels.Carriage, arena.Scenery);
         var box = carriage.AddComponent<BoxCollider>();
         box.Size = HazardModels.CarriageSize;
         box.Center = new Vector3(0f, HazardModels.CarriageSize.Y / 2f, 0f);
@@ -76,9 +75,7 @@ internal static partial class ArenaBuilder
         var barrel = canon.AddChild("Barrel");
         barrel.Node.Position = at;
         barrel.Node.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var barrelLook = new ShapeMesh();
-        HazardModels.Barrel(barrelLook);
-        Show(arena, barrel, barrelLook, arena.Scenery);
+        Show(arena, barrel, HazardModels.Barrel, arena.Scenery);
         var c = canon.AddComponent<Canon>();
         c.target = sprite;
         c.layerGround = 1 << GameLayers.GroundLayer;
@@ -91,9 +88,7 @@ internal static partial class ArenaBuilder
         var chute = group.AddChild(name);
         chute.Node.LocalPosition = at;
         chute.Node.LocalRotation = MathUtil.Euler(0f, yaw, 0f);
-        var look = new ShapeMesh();
-        HazardModels.Chute(look);
-        Show(arena, chute, look, arena.Scenery);
+        Show(arena, chute, HazardModels.Chute, arena.Scenery);
         var s = HazardModels.ChuteSize;
         foreach (float x in new[] { -s.X / 2f + 0.15f, s.X / 2f - 0.15f })
         {
@@ -129,51 +124,21 @@ internal static partial class ArenaBuilder
     {
         var vent = group.AddChild(name);
         vent.Node.LocalPosition = at;
-        var look = new ShapeMesh();
-        HazardModels.Vent(look);
-        Show(arena, vent, look, arena.Scenery);
+        Show(arena, vent, HazardModels.Vent, arena.Scenery);
         vent.AddComponent<FireEvent>();
-        var flames = vent.AddChild("Flames");
-        flames.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
-        var fire = flames.AddComponent<ParticleSystem>();
-        fire.PlayOnAwake = false;
-        fire.Looping = false;
-        fire.Duration = 3f;
-        fire.EmissionRate = 150f;
-        fire.Shape = ParticleShape.Cone;
-        fire.ShapeRadius = HazardModels.VentRadius * 0.8f;
+        var fire = VentCone(vent, "Flames", seconds: 3f, perSecond: 150f, room: 110)
+            .WithStart(ParticleShape.Cone, HazardModels.VentRadius * 0.8f, lifetime: new(0.4f, 0.65f), speed: new(2f, 3f), size: new(0.28f, 0.45f))
+            // Opaque enough to read on a light floor as well as a dark one.
+            .WithFade(new Color(1f, 0.82f, 0.25f, 0.95f), new Color(0.95f, 0.2f, 0.05f, 0f));
         fire.ShapeAngle = 6f;
-        fire.StartLifetime = new FloatRange(0.4f, 0.65f);
-        fire.StartSpeed = new FloatRange(2f, 3f);
-        fire.StartSize = new FloatRange(0.28f, 0.45f);
         fire.EndSizeMultiplier = 0.25f;
-        // Opaque enough to read on a light floor as well as a dark one.
-        fire.StartColor = new Color(1f, 0.82f, 0.25f, 0.95f);
-        fire.EndColor = new Color(0.95f, 0.2f, 0.05f, 0f);
-        fire.MaxParticles = 110;
-        var smoke = vent.AddChild("Smoke");
-        smoke.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
-        var puffs = smoke.AddComponent<ParticleSystem>();
-        puffs.PlayOnAwake = false;
-        puffs.Looping = false;
-        puffs.Duration = 1f;
-        puffs.EmissionRate = 24f;
-        puffs.Shape = ParticleShape.Cone;
-        puffs.ShapeRadius = HazardModels.VentRadius * 0.7f;
+        var puffs = VentCone(vent, "Smoke", seconds: 1f, perSecond: 24f, room: 30)
+            .WithStart(ParticleShape.Cone, HazardModels.VentRadius * 0.7f, lifetime: new(0.6f, 1f), speed: new(0.6f, 1f), size: new(0.2f, 0.32f))
+            .WithFade(new Color(0.35f, 0.32f, 0.3f, 0.8f), new Color(0.5f, 0.48f, 0.46f, 0f));
         puffs.ShapeAngle = 10f;
-        puffs.StartLifetime = new FloatRange(0.6f, 1f);
-        puffs.StartSpeed = new FloatRange(0.6f, 1f);
-        puffs.StartSize = new FloatRange(0.2f, 0.32f);
         puffs.EndSizeMultiplier = 2f;
-        puffs.StartColor = new Color(0.35f, 0.32f, 0.3f, 0.8f);
-        puffs.EndColor = new Color(0.5f, 0.48f, 0.46f, 0f);
-        puffs.MaxParticles = 30;
         // The heat is on the vent's own object: a trigger without a body tells only its own object.
-        var heat = vent.AddComponent<CylinderCollider>();
-        heat.Radius = HazardModels.VentRadius;
-        heat.Height = VentHeight;
-        heat.Center = new Vector3(0f, VentHeight / 2f, 0f);
-        heat.IsTrigger = true;
+        Upright(vent, HazardModels.VentRadius, VentHeight).IsTrigger = true;
     }
 
     private static void PlaceTrain(Arena arena, SceneObject group, string name, Hazard h)
@@ -205,9 +170,7 @@ internal static partial class ArenaBuilder
         var follower = train.AddComponent<PathFollower>();
         follower.Points = points;
         follower.Speed = h.Speed;
-        var engine = new ShapeMesh();
-        HazardModels.Engine(engine);
-        var renderer = Show(arena, train.AddChild("Model"), engine, HazardLook, isStatic: false);
+        var renderer = Show(arena, train.AddChild("Model"), HazardModels.Engine, HazardLook, isStatic: false);
         renderer.Object.Node.LocalPosition = Vector3.Zero;
     }
 
@@ -216,19 +179,10 @@ internal static partial class ArenaBuilder
         var pad = group.AddChild(name);
         pad.Node.LocalPosition = at;
         pad.Node.LocalRotation = MathUtil.Euler(0f, h.Yaw, 0f);
-        var look = new ShapeMesh();
-        HazardModels.PadBase(look);
-        Show(arena, pad, look, arena.Scenery);
-        var top = new ShapeMesh();
-        HazardModels.PadTop(top);
-        var spring = pad.AddChild("Top");
-        Show(arena, spring, top, HazardLook, isStatic: false);
+        Show(arena, pad, HazardModels.PadBase, arena.Scenery);
+        Show(arena, pad.AddChild("Top"), HazardModels.PadTop, HazardLook, isStatic: false);
         pad.AddComponent<Animator>().Controller = BouncerAnimation.Controller;
-        var trigger = pad.AddComponent<CylinderCollider>();
-        trigger.Radius = HazardModels.PadRadius;
-        trigger.Height = PadTriggerHeight;
-        trigger.Center = new Vector3(0f, PadTriggerHeight / 2f, 0f);
-        trigger.IsTrigger = true;
+        Upright(pad, HazardModels.PadRadius, PadTriggerHeight).IsTrigger = true;
         var bouncer = pad.AddComponent<Bouncer>();
         bouncer.strength = h.Strength;
         var spot = group.AddChild(name + "Spot");
@@ -243,20 +197,12 @@ internal static partial class ArenaBuilder
     {
         var carousel = group.AddChild(name);
         carousel.Node.LocalPosition = at;
-        var plinth = new ShapeMesh();
-        HazardModels.CarouselPlinth(plinth);
-        Show(arena, carousel, plinth, arena.Scenery);
-        var c = carousel.AddComponent<CylinderCollider>();
-        c.Radius = HazardModels.CarouselRadius;
-        c.Height = 1.4f;
-        c.Center = new Vector3(0f, 0.7f, 0f);
-        arena.Casters.Add((new Vector2(at.X, at.Z), HazardModels.CarouselRadius, 1.4f, at.Y));
+        Show(arena, carousel, HazardModels.CarouselPlinth, arena.Scenery);
+        Pillar(arena, carousel, at, HazardModels.CarouselRadius);
 
         var turning = carousel.AddChild("Top");
         turning.AddComponent<RotatingMovement>().speed = speed;
-        var canopyLook = new ShapeMesh();
-        HazardModels.CarouselCanopy(canopyLook);
-        var canopy = Show(arena, turning.AddChild("Canopy"), canopyLook, new Material(Color.White, arena.Def.Name + "Canopy"), isStatic: false);
+        var canopy = Show(arena, turning.AddChild("Canopy"), HazardModels.CarouselCanopy, new Material(Color.White, arena.Def.Name + "Canopy"), isStatic: false);
         canopy.Object.AddComponent<RandomColor>().gradient = new ColorGradient((0f, new Color(0.95f, 0.3f, 0.35f)), (0.5f, new Color(0.3f, 0.6f, 0.95f)), (1f, new Color(0.98f, 0.75f, 0.2f)));
         var horseLook = new ShapeMesh();
         HazardModels.Horse(horseLook);
@@ -281,24 +227,40 @@ internal static partial class ArenaBuilder
     {
         var beacon = group.AddChild(name);
         beacon.Node.LocalPosition = at;
-        var pillar = new ShapeMesh();
-        HazardModels.BeaconPillar(pillar);
-        Show(arena, beacon, pillar, arena.Scenery);
-        var c = beacon.AddComponent<CylinderCollider>();
-        c.Radius = 0.3f;
-        c.Height = 1.4f;
-        c.Center = new Vector3(0f, 0.7f, 0f);
-        arena.Casters.Add((new Vector2(at.X, at.Z), 0.3f, 1.4f, at.Y));
-        var ringLook = new ShapeMesh();
-        HazardModels.BeaconRing(ringLook);
+        Show(arena, beacon, HazardModels.BeaconPillar, arena.Scenery);
+        Pillar(arena, beacon, at, 0.3f);
         var ring = beacon.AddChild("Ring");
         ring.AddComponent<RotatingMovement>().speed = speed;
-        Show(arena, ring, ringLook, HazardLook, isStatic: false);
-        var crystalLook = new ShapeMesh();
-        HazardModels.BeaconCrystal(crystalLook);
+        Show(arena, ring, HazardModels.BeaconRing, HazardLook, isStatic: false);
         var crystal = beacon.AddChild("Crystal");
         crystal.Node.LocalPosition = new Vector3(0f, 1.15f, 0f);
         crystal.AddComponent<Rotate>();
-        Show(arena, crystal, crystalLook, arena.Glow, isStatic: false);
+        Show(arena, crystal, HazardModels.BeaconCrystal, arena.Glow, isStatic: false);
+    }
+
+    // The solid trunk of a carousel or beacon, 1.4 m tall, with its shadow.
+    private static void Pillar(Arena arena, SceneObject o, Vector3 at, float radius)
+    {
+        Upright(o, radius, PillarHeight);
+        arena.Casters.Add((new Vector2(at.X, at.Z), radius, PillarHeight, at.Y));
+    }
+
+    // Flames or smoke that a vent's fire event plays: a cone pointing up, stopped until then.
+    private static ParticleSystem VentCone(SceneObject vent, string name, float seconds, float perSecond, int room)
+    {
+        var particles = vent.AddPointingUp(name).AddComponent<ParticleSystem>();
+        particles.PlayOnAwake = false;
+        particles.Looping = false;
+        particles.Duration = seconds;
+        particles.EmissionRate = perSecond;
+        particles.MaxParticles = room;
+        return particles;
+    }
+
+    private static MeshRenderer Show(Arena arena, SceneObject o, Action<ShapeMesh> model, Material material, bool isStatic = true)
+    {
+        var look = new ShapeMesh();
+        model(look);
+        return Show(arena, o, look, material, isStatic);
     }
 }

@@ -98,4 +98,14 @@ internal static partial class ArenaBuilder
         renderer.IsStatic = isStatic;
         return renderer;
     }
+
+    // A cylinder standing on the object's floor.
+    private static CylinderCollider Upright(SceneObject o, float radius, float height)
+    {
+        var c = o.AddComponent<CylinderCollider>();
+        c.Radius = radius;
+        c.Height = height;
+        c.Center = new Vector3(0f, height / 2f, 0f);
+        return c;
+    }
 }

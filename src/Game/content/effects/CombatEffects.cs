@@ -30,62 +30,39 @@ public static class CombatEffects
     public static SceneObject Activate(World world) => Burst(world, ResourcesManager.ACTIVATE_EFFECT, p =>
     {
         p.Bursts = [new ParticleBurst(0f, 24)];
-        p.Shape = ParticleShape.Hemisphere;
-        p.ShapeRadius = 0.15f;
-        p.StartLifetime = new FloatRange(0.35f, 0.6f);
-        p.StartSpeed = new FloatRange(0.8f, 1.6f);
-        p.StartSize = new FloatRange(0.03f, 0.06f);
-        p.StartColor = new Color(1f, 0.95f, 0.6f);
-        p.EndColor = new Color(1f, 0.7f, 0.1f, 0f);
+        p.WithStart(ParticleShape.Hemisphere, 0.15f, lifetime: new(0.35f, 0.6f), speed: new(0.8f, 1.6f), size: new(0.03f, 0.06f))
+            .WithFade(new Color(1f, 0.95f, 0.6f), new Color(1f, 0.7f, 0.1f, 0f));
         p.Drag = 3f;
         p.Additive = true;
     });
 
-    public static SceneObject Knock(World world)
+    public static SceneObject Knock(World world) => ParticleSetup.Effect(world, ResourcesManager.KNOCK_EFFECT, root =>
     {
-        var root = world.CreateTemplate(ResourcesManager.KNOCK_EFFECT);
         root.Node.LocalPosition = new Vector3(0f, 0.7f, 0f);
-        var stars = root.AddComponent<ParticleSystem>();
+        var stars = root.AddComponent<ParticleSystem>()
+            .WithStart(ParticleShape.Sphere, 0.35f, lifetime: new(0.5f, 0.8f), speed: FloatRange.Constant(0.15f), size: new(0.12f, 0.2f))
+            .WithFade(new Color(1f, 0.9f, 0.2f), new Color(1f, 1f, 0.6f, 0f));
         stars.EmissionRate = 8f;
-        stars.Shape = ParticleShape.Sphere;
-        stars.ShapeRadius = 0.35f;
-        stars.StartLifetime = new FloatRange(0.5f, 0.8f);
-        stars.StartSpeed = FloatRange.Constant(0.15f);
-        stars.StartSize = new FloatRange(0.12f, 0.2f);
-        stars.StartColor = new Color(1f, 0.9f, 0.2f);
-        stars.EndColor = new Color(1f, 1f, 0.6f, 0f);
         // It follows the head it hangs on.
         stars.WorldSpace = false;
         stars.Additive = true;
         stars.MaxParticles = 12;
-        root.AddComponent<ParticlesDone>();
-        return root;
-    }
+    });
 
     public static SceneObject Blood(World world) => Burst(world, ResourcesManager.BLOOD_TEMPLATE, p =>
     {
         p.Bursts = [new ParticleBurst(0f, 30)];
-        p.Shape = ParticleShape.Sphere;
-        p.ShapeRadius = 0.05f;
-        p.StartLifetime = new FloatRange(0.5f, 0.9f);
-        p.StartSpeed = new FloatRange(1f, 2.2f);
-        p.StartSize = new FloatRange(0.03f, 0.07f);
-        p.StartColor = new Color(0.8f, 0.05f, 0.05f);
-        p.EndColor = new Color(0.5f, 0.02f, 0.02f, 0f);
+        p.WithStart(ParticleShape.Sphere, 0.05f, lifetime: new(0.5f, 0.9f), speed: new(1f, 2.2f), size: new(0.03f, 0.07f))
+            .WithFade(new Color(0.8f, 0.05f, 0.05f), new Color(0.5f, 0.02f, 0.02f, 0f));
         p.GravityModifier = 1f;
     });
 
     public static SceneObject BreakArmor(World world) => Burst(world, ResourcesManager.BREAK_EFFECT, p =>
     {
         p.Bursts = [new ParticleBurst(0f, 20)];
-        p.Shape = ParticleShape.Sphere;
-        p.ShapeRadius = 0.2f;
-        p.StartLifetime = new FloatRange(0.4f, 0.7f);
-        p.StartSpeed = new FloatRange(1.2f, 2f);
-        p.StartSize = new FloatRange(0.05f, 0.09f);
+        p.WithStart(ParticleShape.Sphere, 0.2f, lifetime: new(0.4f, 0.7f), speed: new(1.2f, 2f), size: new(0.05f, 0.09f))
+            .WithFade(new Color(0.7f, 0.9f, 1f), new Color(0.3f, 0.6f, 1f, 0f));
         p.EndSizeMultiplier = 0.4f;
-        p.StartColor = new Color(0.7f, 0.9f, 1f);
-        p.EndColor = new Color(0.3f, 0.6f, 1f, 0f);
         p.Drag = 2f;
         p.Additive = true;
     });
@@ -94,14 +71,9 @@ public static class CombatEffects
     {
         p.Bursts = [new ParticleBurst(0f, 60), new ParticleBurst(0.4f, 40)];
         p.Duration = 0.5f;
-        p.Shape = ParticleShape.Cone;
-        p.ShapeRadius = 0.1f;
+        p.WithStart(ParticleShape.Cone, 0.1f, lifetime: new(1.2f, 2f), speed: new(2.5f, 4f), size: new(0.05f, 0.1f))
+            .WithFade(new Color(1f, 0.85f, 0.2f), new Color(1f, 0.3f, 0.6f, 0f));
         p.ShapeAngle = 35f;
-        p.StartLifetime = new FloatRange(1.2f, 2f);
-        p.StartSpeed = new FloatRange(2.5f, 4f);
-        p.StartSize = new FloatRange(0.05f, 0.1f);
-        p.StartColor = new Color(1f, 0.85f, 0.2f);
-        p.EndColor = new Color(1f, 0.3f, 0.6f, 0f);
         p.GravityModifier = 0.5f;
         p.Drag = 1f;
     }, pointUp: true);
@@ -109,36 +81,22 @@ public static class CombatEffects
     public static SceneObject PropBreak(World world) => Burst(world, PROP_BREAK, p =>
     {
         p.Bursts = [new ParticleBurst(0f, 16)];
-        p.Shape = ParticleShape.Hemisphere;
-        p.ShapeRadius = 0.2f;
-        p.StartLifetime = new FloatRange(0.4f, 0.8f);
-        p.StartSpeed = new FloatRange(0.4f, 0.9f);
-        p.StartSize = new FloatRange(0.08f, 0.14f);
+        p.WithStart(ParticleShape.Hemisphere, 0.2f, lifetime: new(0.4f, 0.8f), speed: new(0.4f, 0.9f), size: new(0.08f, 0.14f))
+            .WithFade(new Color(0.85f, 0.78f, 0.65f, 0.8f), new Color(0.85f, 0.78f, 0.65f, 0f));
         p.EndSizeMultiplier = 2.2f;
-        p.StartColor = new Color(0.85f, 0.78f, 0.65f, 0.8f);
-        p.EndColor = new Color(0.85f, 0.78f, 0.65f, 0f);
         p.Drag = 3f;
     });
 
-    private static SceneObject Burst(World world, string name, Action<ParticleSystem> configure, bool pointUp = false)
-    {
-        var root = world.CreateTemplate(name);
-        var holder = root;
-        if (pointUp)
+    private static SceneObject Burst(World world, string name, Action<ParticleSystem> configure, bool pointUp = false) =>
+        ParticleSetup.Effect(world, name, root =>
         {
-            // A cone flies along its node's forward axis; this one flies up.
-            holder = root.AddChild("Particles");
-            holder.Node.LocalRotation = MathUtil.Euler(-90f, 0f, 0f);
-        }
-        var particles = holder.AddComponent<ParticleSystem>();
-        particles.Looping = false;
-        particles.Duration = 0.1f;
-        particles.EmissionRate = 0f;
-        particles.MaxParticles = 100;
-        configure(particles);
-        root.AddComponent<ParticlesDone>();
-        return root;
-    }
+            var particles = (pointUp ? root.AddPointingUp("Particles") : root).AddComponent<ParticleSystem>();
+            particles.Looping = false;
+            particles.Duration = 0.1f;
+            particles.EmissionRate = 0f;
+            particles.MaxParticles = 100;
+            configure(particles);
+        });
 
     private static Dictionary Entry(string name, SceneObject template) => new() { name = name, template = template };
 }

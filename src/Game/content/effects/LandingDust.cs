@@ -1,4 +1,3 @@
-using System.Numerics;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
@@ -15,23 +14,13 @@ public static class LandingDust
     public static SceneObject Build(World world)
     {
         var root = world.CreateTemplate("JumpImpact");
-        var dust = root.AddComponent<ParticleSystem>();
-        dust.Looping = false;
-        dust.Duration = 0.1f;
-        dust.EmissionRate = 0f;
-        dust.Bursts = [new ParticleBurst(0f, 14)];
-        dust.Shape = ParticleShape.Cone;
-        dust.ShapeRadius = 0.08f;
+        var dust = root.AddBurst(14)
+            .WithStart(ParticleShape.Cone, 0.08f, lifetime: new(0.35f, 0.6f), speed: new(0.7f, 1.3f), size: new(0.06f, 0.11f))
+            .WithFade(new Color(0.93f, 0.9f, 0.84f, 0.85f), new Color(0.93f, 0.9f, 0.84f, 0f));
         dust.ShapeAngle = 84f;
-        dust.StartLifetime = new FloatRange(0.35f, 0.6f);
-        dust.StartSpeed = new FloatRange(0.7f, 1.3f);
-        dust.StartSize = new FloatRange(0.06f, 0.11f);
         dust.EndSizeMultiplier = 2.6f;
-        dust.StartColor = new Color(0.93f, 0.9f, 0.84f, 0.85f);
-        dust.EndColor = new Color(0.93f, 0.9f, 0.84f, 0f);
         dust.GravityModifier = -0.04f;
         dust.Drag = 4f;
-        dust.MaxParticles = 14;
         return root;
     }
 }

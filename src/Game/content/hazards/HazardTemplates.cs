@@ -59,15 +59,10 @@ public static class HazardTemplates
         renderer.Material = new Material(Color.White, "Bomb");
         var fuse = model.AddChild("Fuse");
         fuse.Node.LocalPosition = new Vector3(0f, BombRadius * 0.9f + 0.2f, 0f);
-        var sparks = fuse.AddComponent<ParticleSystem>();
+        var sparks = fuse.AddComponent<ParticleSystem>()
+            .WithStart(ParticleShape.Sphere, 0.02f, lifetime: new(0.15f, 0.3f), speed: new(0.3f, 0.8f), size: new(0.04f, 0.08f))
+            .WithFade(new Color(1f, 0.9f, 0.4f), new Color(1f, 0.3f, 0.05f, 0f));
         sparks.EmissionRate = 30f;
-        sparks.Shape = ParticleShape.Sphere;
-        sparks.ShapeRadius = 0.02f;
-        sparks.StartLifetime = new FloatRange(0.15f, 0.3f);
-        sparks.StartSpeed = new FloatRange(0.3f, 0.8f);
-        sparks.StartSize = new FloatRange(0.04f, 0.08f);
-        sparks.StartColor = new Color(1f, 0.9f, 0.4f);
-        sparks.EndColor = new Color(1f, 0.3f, 0.05f, 0f);
         sparks.Additive = true;
         sparks.MaxParticles = 16;
         return root;
@@ -94,33 +89,18 @@ public static class HazardTemplates
         return root;
     }
 
-    public static SceneObject BoulderEffect(World world)
+    public static SceneObject BoulderEffect(World world) => ParticleSetup.Effect(world, ResourcesManager.BOULDER_EFFECT, root =>
     {
-        var root = world.CreateTemplate(ResourcesManager.BOULDER_EFFECT);
-        var grit = root.AddComponent<ParticleSystem>();
-        Once(grit, 24);
-        grit.Shape = ParticleShape.Hemisphere;
-        grit.ShapeRadius = 0.2f;
-        grit.StartLifetime = new FloatRange(0.4f, 0.8f);
-        grit.StartSpeed = new FloatRange(1.2f, 2.4f);
-        grit.StartSize = new FloatRange(0.06f, 0.12f);
-        grit.StartColor = new Color(0.55f, 0.5f, 0.45f);
-        grit.EndColor = new Color(0.45f, 0.4f, 0.36f, 0f);
+        var grit = root.AddBurst(24)
+            .WithStart(ParticleShape.Hemisphere, 0.2f, lifetime: new(0.4f, 0.8f), speed: new(1.2f, 2.4f), size: new(0.06f, 0.12f))
+            .WithFade(new Color(0.55f, 0.5f, 0.45f), new Color(0.45f, 0.4f, 0.36f, 0f));
         grit.GravityModifier = 1f;
-        var dust = root.AddChild("Dust").AddComponent<ParticleSystem>();
-        Once(dust, 12);
-        dust.Shape = ParticleShape.Hemisphere;
-        dust.ShapeRadius = 0.3f;
-        dust.StartLifetime = new FloatRange(0.6f, 1f);
-        dust.StartSpeed = new FloatRange(0.3f, 0.6f);
-        dust.StartSize = new FloatRange(0.25f, 0.4f);
+        var dust = root.AddChild("Dust").AddBurst(12)
+            .WithStart(ParticleShape.Hemisphere, 0.3f, lifetime: new(0.6f, 1f), speed: new(0.3f, 0.6f), size: new(0.25f, 0.4f))
+            .WithFade(new Color(0.8f, 0.75f, 0.68f, 0.7f), new Color(0.8f, 0.75f, 0.68f, 0f));
         dust.EndSizeMultiplier = 2f;
-        dust.StartColor = new Color(0.8f, 0.75f, 0.68f, 0.7f);
-        dust.EndColor = new Color(0.8f, 0.75f, 0.68f, 0f);
         dust.Drag = 2f;
-        root.AddComponent<ParticlesDone>();
-        return root;
-    }
+    });
 
     /// <summary>A bolt falling 10 m straight down from its node (where the warning light was).</summary>
     public static SceneObject Thunder(World world)
@@ -133,45 +113,21 @@ public static class HazardTemplates
         // Dense over the bright middle of the warning's lit disc (a 12° cone from 10 m up is about
         // two metres across the ground), so that whoever stands in its heart is struck.
         bolt.EmissionRate = 420f;
-        bolt.Shape = ParticleShape.Sphere;
-        bolt.ShapeRadius = 0.45f;
-        bolt.StartSpeed = FloatRange.Constant(0f);
+        bolt.WithStart(ParticleShape.Sphere, 0.45f, lifetime: FloatRange.Constant(1f), speed: FloatRange.Constant(0f), size: new(0.45f, 0.8f))
+            .WithFade(Color.White, new Color(0.5f, 0.7f, 1f, 0.6f));
         // Pulled down at four times gravity, the bolt reaches the ground 10 m below in about 0.7 s.
         bolt.GravityModifier = BoltPull;
-        bolt.StartLifetime = FloatRange.Constant(1f);
-        bolt.StartSize = new FloatRange(0.45f, 0.8f);
-        bolt.StartColor = Color.White;
-        bolt.EndColor = new Color(0.5f, 0.7f, 1f, 0.6f);
         bolt.Additive = true;
         bolt.MaxParticles = 160;
         bolt.CollisionMask = 1 << GameLayers.GroundLayer | 1 << GameLayers.CharacterLayer | 1 << GameLayers.WallLayer;
         // The flash where the bolt meets the ground (10 m below, when it gets there).
         var flash = root.AddChild("Flash");
         flash.Node.LocalPosition = new Vector3(0f, -StrikeDrop, 0f);
-        var sparks = flash.AddComponent<ParticleSystem>();
-        sparks.Looping = false;
-        sparks.Duration = 1f;
-        sparks.EmissionRate = 0f;
-        sparks.Bursts = [new ParticleBurst(BoltFall, 40)];
-        sparks.Shape = ParticleShape.Hemisphere;
-        sparks.ShapeRadius = 0.4f;
-        sparks.StartLifetime = new FloatRange(0.25f, 0.45f);
-        sparks.StartSpeed = new FloatRange(2f, 3.5f);
-        sparks.StartSize = new FloatRange(0.12f, 0.25f);
-        sparks.StartColor = new Color(1f, 1f, 0.75f);
-        sparks.EndColor = new Color(0.5f, 0.7f, 1f, 0f);
+        var sparks = flash.AddBurst(40, at: BoltFall, duration: 1f)
+            .WithStart(ParticleShape.Hemisphere, 0.4f, lifetime: new(0.25f, 0.45f), speed: new(2f, 3.5f), size: new(0.12f, 0.25f))
+            .WithFade(new Color(1f, 1f, 0.75f), new Color(0.5f, 0.7f, 1f, 0f));
         sparks.Drag = 3f;
         sparks.Additive = true;
-        sparks.MaxParticles = 40;
         return root;
-    }
-
-    private static void Once(ParticleSystem p, int count)
-    {
-        p.Looping = false;
-        p.Duration = 0.1f;
-        p.EmissionRate = 0f;
-        p.Bursts = [new ParticleBurst(0f, count)];
-        p.MaxParticles = count;
     }
 }

@@ -77,15 +77,10 @@ internal static class ShotTemplates
             .Part("Fuse", Mesh.Cylinder(0.02f, 0.14f, 6), p.LightWood, new Vector3(0f, 0.34f, 0f))
             .Part("Spark", Mesh.Sphere(0.05f, 6, 4), p.Spark, new Vector3(0f, 0.42f, 0f));
         var magnet = root.AddChild("FxMagnet");
-        var glow = magnet.AddComponent<ParticleSystem>();
+        var glow = magnet.AddComponent<ParticleSystem>()
+            .WithStart(ParticleShape.Sphere, 0.3f, lifetime: new(0.3f, 0.5f), speed: FloatRange.Constant(0.1f), size: new(0.03f, 0.05f))
+            .WithFade(new Color(0.4f, 0.8f, 1f), new Color(0.6f, 0.3f, 1f, 0f));
         glow.EmissionRate = 20f;
-        glow.Shape = ParticleShape.Sphere;
-        glow.ShapeRadius = 0.3f;
-        glow.StartLifetime = new FloatRange(0.3f, 0.5f);
-        glow.StartSpeed = FloatRange.Constant(0.1f);
-        glow.StartSize = new FloatRange(0.03f, 0.05f);
-        glow.StartColor = new Color(0.4f, 0.8f, 1f);
-        glow.EndColor = new Color(0.6f, 0.3f, 1f, 0f);
         glow.WorldSpace = false;
         glow.Additive = true;
         glow.MaxParticles = 16;

@@ -160,15 +160,12 @@ internal static class WeaponModels
     public static void Scissor(WeaponModel m)
     {
         var p = m.Palette;
+        static Mesh Blade() => WeaponMesh.Blade("ScissorBlade", 0.04f, new Vector2(-0.1f, 0.06f), new Vector2(0.85f, 0.01f), new Vector2(-0.1f, -0.06f));
         m.Part("RingLeft", Mesh.Cylinder(0.13f, 0.05f, 8), p.Red, new Vector3(-0.14f, 0f, -0.05f))
             .Part("RingRight", Mesh.Cylinder(0.13f, 0.05f, 8), p.Red, new Vector3(0.14f, 0f, -0.05f))
             .Part("Pivot", Mesh.Cylinder(0.05f, 0.12f, 6), p.DarkSteel, new Vector3(0f, 0f, 0.22f))
             .Striker(new Vector3(0f, 0f, 0.22f), new Vector3(0.4f, 0.12f, 0.85f), new Vector3(0f, 0f, 0.4f))
-            .Part("BladeLeft", WeaponMesh.Blade("ScissorBlade", 0.04f,
-                new Vector2(-0.1f, 0.06f), new Vector2(0.85f, 0.01f), new Vector2(-0.1f, -0.06f)),
-                p.Steel, new Vector3(-0.02f, 0f, 0f), new Vector3(0f, -12f, 90f), striking: true)
-            .Part("BladeRight", WeaponMesh.Blade("ScissorBlade", 0.04f,
-                new Vector2(-0.1f, 0.06f), new Vector2(0.85f, 0.01f), new Vector2(-0.1f, -0.06f)),
-                p.Edge, new Vector3(0.02f, 0f, 0f), new Vector3(0f, 12f, 90f), striking: true);
+            .Part("BladeLeft", Blade(), p.Steel, new Vector3(-0.02f, 0f, 0f), new Vector3(0f, -12f, 90f), striking: true)
+            .Part("BladeRight", Blade(), p.Edge, new Vector3(0.02f, 0f, 0f), new Vector3(0f, 12f, 90f), striking: true);
     }
 }
