@@ -2,7 +2,8 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// The attribution provider: wraps the attribution SDK, sends it the launch and milestone events,
-/// and fills the attribution member of the analytics session from its deferred deep link.
+/// has it attribute the ad mediation SDK's impression revenue, and fills the attribution member of
+/// the analytics session from its deferred deep link.
 /// </summary>
 public sealed class AttributionSdkManager : MmpBaseManager
 {
@@ -31,6 +32,7 @@ public sealed class AttributionSdkManager : MmpBaseManager
         _sdk.SetCustomerUserId(Root.zpConfig.deviceKey);
         _sdk.Connect();
         _sdk.GetDeferredDeepLink(OnDeepLink);
+        if (Root.adsManager.mediationSdk is { } mediation) _sdk.SubscribeToAdRevenue(mediation);
     }
 
     /// <inheritdoc />
