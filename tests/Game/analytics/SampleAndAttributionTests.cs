@@ -149,6 +149,29 @@ public sealed class SampleAndAttributionTests
         Assert.DoesNotContain(next.Lines, l => l.Message.StartsWith("[Attribution] ad revenue INTER"));
     }
 
+    [Fact]
+    public void AttributionKey_ComesFromTheConfiguration_ToTheSdkInstanceOnce_AndIsNeverLogged()
+    {
+        const string key = "k-7f3e9a";
+        using var run = TestMatch.Boot(before: Config("{\"AttributionApiKey\": \"" + key + "\", \"activeLogs\": \"FDResourceLoad, FDRequests, AdMediation\"}"));
+        run.Host.StepFrames(1);
+        var provider = (AttributionSdkManager)run.Root.mmpManager.attributionSdkManager!;
+        var askedFor = new List<string>();
+        provider.sdkFactory = k =>
+        {
+            askedFor.Add(k);
+            return new LocalAttributionSdk(null);
+        };
+
+        run.Root.mmpManager.Init();
+        run.World.NotifyPause(true);
+        run.World.NotifyPause(false);
+
+        Assert.Equal([key], askedFor);
+        Assert.Equal(key, AttributionSdkManager.API_KEY);
+        Assert.DoesNotContain(run.Lines, l => l.Message.Contains(key));
+    }
+
     // The run's first request never shows an ad; the second does, and the player closes it once it may.
     private static void WatchAnInterstitial(TestMatch run)
     {

@@ -10,7 +10,7 @@ public sealed class AttributionSdkManager : MmpBaseManager
     /// <summary>The provider's name as the analytics session reports it.</summary>
     public const string PROVIDER = "LOCAL";
 
-    /// <summary>The attribution SDK's key, from the configuration.</summary>
+    /// <summary>The attribution SDK's key: the configuration's <c>AttributionApiKey</c>, read when the provider is created.</summary>
     public static string API_KEY = "";
 
     /// <summary>Makes the SDK instance for a key on the first <see cref="Init"/>; null gives the desktop's own, with the boot's deep link.</summary>
@@ -23,6 +23,9 @@ public sealed class AttributionSdkManager : MmpBaseManager
 
     /// <summary>The SDK instance, once started.</summary>
     public IAttributionSdk? Sdk => _sdk;
+
+    /// <inheritdoc />
+    protected override void OnCreate() => API_KEY = Root.zpConfig.AttributionApiKey;
 
     /// <inheritdoc />
     public override void Init()
