@@ -4,7 +4,7 @@ using ArenaBrawl.Tests.Game.Ads;
 
 namespace ArenaBrawl.Tests.Game.Analytics;
 
-/// <summary>A/B samples drawn once per install in equal shares, and the desktop's attribution record flowing into the session.</summary>
+/// <summary>A/B samples drawn once per install in equal shares, the desktop's attribution record flowing into the session, and the ad revenue attributed to the install.</summary>
 [Collection("Game")]
 public sealed class SampleAndAttributionTests
 {
@@ -109,7 +109,8 @@ public sealed class SampleAndAttributionTests
     public void InterstitialWatched_AfterAReturnFromTheBackground_IsAttributedOnceWithItsNetworkFormatAndRevenue()
     {
         using var run = AdsRun.Start(settle: 21f);
-        // The return runs the provider's start again: the impression reports must not be subscribed twice.
+        // The return runs the provider's start again, and the network is then offered outright a second
+        // time: each impression must still be attributed once.
         run.World.NotifyPause(true);
         run.World.NotifyPause(false);
         ((AttributionSdkManager)run.Root.mmpManager.attributionSdkManager!).Sdk!.SubscribeToAdRevenue(run.Network());
