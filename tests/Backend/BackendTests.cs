@@ -1,11 +1,14 @@
+using System.Globalization;
 using System.Net;
 using System.Text;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Microsoft.AspNetCore.Builder;
+using Microsoft.Data.Sqlite;
 using ArenaBrawl.Backend;
 using ArenaBrawl.Tests.Desktop;
 using ArenaBrawl.Tests.Engine;
+using ArenaBrawl.Tests.Game.Analytics;
 
 namespace ArenaBrawl.Tests.Backend;
 
@@ -90,6 +93,24 @@ public sealed class BackendTests : IAsyncLifetime
     }
 
     [Fact]
+    public async Task TwoMatchesWithAnInterstitialThenQuit_StoresTheOneSessionWithItsGamesKillsAndAdRevenue()
+    {
+        using (var run = TwoMatchRun.Start(new BootOptions { BackendUrl = _url + "/v" })) TwoMatchRun.Play(run);
+
+        string page = await _client.GetStringAsync(_url + "/");
+        Assert.Contains("1 sessions stored", page);
+        Assert.Contains("<td>interstitial</td><td class=\"n\">1</td><td class=\"n\">0.012000</td>", page);
+        using var db = new SqliteConnection(new SqliteConnectionStringBuilder
+            { DataSource = Path.Combine(_folder.Path, "analytics.db"), Mode = SqliteOpenMode.ReadOnly, Pooling = false }.ToString());
+        db.Open();
+        using (var record = JsonDocument.Parse(Query(db, "SELECT record FROM sessions").Single()[0]))
+            TwoMatchRun.AssertPosted(record.RootElement.GetProperty("session"));
+        Assert.Equal([["1", "WIN"], ["2", "WIN"]], Query(db, "SELECT level, status FROM games ORDER BY position"));
+        Assert.Equal([["interstitial", "HouseAds"]], Query(db, "SELECT format, network_name FROM ads WHERE format <> 'banner'"));
+        Assert.Equal("1", Query(db, "SELECT amount FROM events WHERE name = 'interstitial_show'").Single()[0]);
+    }
+
+    [Fact]
     public async Task NotJson_Gets400_AndTheServiceGoesOn()
     {
         var response = await Post("{\"device_key\": ");
@@ -108,6 +129,16 @@ public sealed class BackendTests : IAsyncLifetime
 
         Assert.DoesNotContain("<script>", page);
         Assert.Contains("&lt;script&gt;", page);
+    }
+
+    private static List<string[]> Query(SqliteConnection db, string sql)
+    {
+        using var command = db.CreateCommand();
+        command.CommandText = sql;
+        using var reader = command.ExecuteReader();
+        var rows = new List<string[]>();
+        while (reader.Read()) rows.Add(Enumerable.Range(0, reader.FieldCount).Select(i => Convert.ToString(reader.GetValue(i), CultureInfo.InvariantCulture)!).ToArray());
+        return rows;
     }
 
     private async Task<HttpResponseMessage> Post(string body) =>

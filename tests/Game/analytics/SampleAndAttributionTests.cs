@@ -1,9 +1,10 @@
 using ArenaBrawl.Engine;
 using ArenaBrawl.Tests.Desktop;
+using ArenaBrawl.Tests.Game.Ads;
 
 namespace ArenaBrawl.Tests.Game.Analytics;
 
-/// <summary>A/B samples drawn once per install in equal shares, and the desktop's attribution record flowing into the session.</summary>
+/// <summary>A/B samples drawn once per install in equal shares, the desktop's attribution record flowing into the session, and the ad revenue attributed to the install.</summary>
 [Collection("Game")]
 public sealed class SampleAndAttributionTests
 {
@@ -102,6 +103,85 @@ public sealed class SampleAndAttributionTests
         next.Host.StepFrames(1);
         next.Root.mmpManager.Init();
         Assert.Equal(1, LocalAttributionSdk.SentCount("20_game_launch"));
+    }
+
+    [Fact]
+    public void InterstitialWatched_AfterAReturnFromTheBackground_IsAttributedOnceWithItsNetworkFormatAndRevenue()
+    {
+        using var run = AdsRun.Start(settle: 21f);
+        // The return runs the provider's start again, and the network is then offered outright a second
+        // time: each impression must still be attributed once.
+        run.World.NotifyPause(true);
+        run.World.NotifyPause(false);
+        ((AttributionSdkManager)run.Root.mmpManager.attributionSdkManager!).Sdk!.SubscribeToAdRevenue(run.Network());
+
+        WatchAnInterstitial(run);
+
+        var session = run.Root.analyticsManager.GetSession();
+        var interstitial = Assert.Single(LocalAttributionSdk.AttributedRevenue(), r => r.format == "INTER");
+        Assert.Equal(("HouseAds", "house-interstitial", 1), (interstitial.network, interstitial.adUnit, interstitial.impressions));
+        Assert.Equal(Assert.Single(session.ads_interstitial).revenue, (float)interstitial.revenue);
+        Assert.Single(run.Lines, l => l.Level == LogLevel.Info && l.Message.StartsWith("[Attribution] ad revenue INTER HouseAds house-interstitial 0.0"));
+        // The banner's impressions from before the pause went with the first session; the analytics SDK saw them all.
+        var bannerImpressions = AdsRun.Logged("ad_impression").Where(e => e.Parameters[3].Value.Equals("BANNER")).ToList();
+        var banner = Assert.Single(LocalAttributionSdk.AttributedRevenue(), r => r.format == "BANNER");
+        Assert.Equal(bannerImpressions.Count, banner.impressions);
+        Assert.Equal(bannerImpressions.Sum(e => (double)e.Parameters[4].Value), banner.revenue, 9);
+    }
+
+    [Fact]
+    public void AttributedRevenue_IsKeptAcrossLaunches_AndNothingIsAttributedOnceConsentIsWithdrawn()
+    {
+        using var data = new TempFolder();
+        double first;
+        using (var run = AdsRun.Start(dataDir: data.Path, settle: 21f))
+        {
+            WatchAnInterstitial(run);
+            first = LocalAttributionSdk.AttributedRevenue().Single(r => r.format == "INTER").revenue;
+        }
+        using var next = AdsRun.Start(dataDir: data.Path, settle: 21f);
+        next.Root.mmpManager.SetConsent(false);
+
+        WatchAnInterstitial(next);
+
+        var interstitial = LocalAttributionSdk.AttributedRevenue().Single(r => r.format == "INTER");
+        Assert.Equal((1, first), (interstitial.impressions, interstitial.revenue));
+        Assert.Single(next.Root.analyticsManager.GetSession().ads_interstitial);
+        Assert.DoesNotContain(next.Lines, l => l.Message.StartsWith("[Attribution] ad revenue INTER"));
+    }
+
+    [Fact]
+    public void AttributionKey_ComesFromTheConfiguration_ToTheSdkInstanceOnce_AndIsNeverLogged()
+    {
+        const string key = "k-7f3e9a";
+        using var run = TestMatch.Boot(before: Config("{\"AttributionApiKey\": \"" + key + "\", \"activeLogs\": \"FDResourceLoad, FDRequests, AdMediation\"}"));
+        run.Host.StepFrames(1);
+        var provider = (AttributionSdkManager)run.Root.mmpManager.attributionSdkManager!;
+        var askedFor = new List<string>();
+        provider.sdkFactory = k =>
+        {
+            askedFor.Add(k);
+            return new LocalAttributionSdk(null);
+        };
+
+        run.Root.mmpManager.Init();
+        run.World.NotifyPause(true);
+        run.World.NotifyPause(false);
+
+        Assert.Equal([key], askedFor);
+        Assert.Equal(key, AttributionSdkManager.API_KEY);
+        Assert.DoesNotContain(run.Lines, l => l.Message.Contains(key));
+    }
+
+    // The run's first request never shows an ad; the second does, and the player closes it once it may.
+    private static void WatchAnInterstitial(TestMatch run)
+    {
+        var ads = run.Ads();
+        ads.ShowInterstitial();
+        Assert.True(ads.ShowInterstitial());
+        run.Host.StepSeconds(3.1f);
+        run.Click("bAdClose");
+        Assert.False(ads.IsInterstitialOrRewardedVisible());
     }
 
     private static Action<World> Config(string json) =>

@@ -175,55 +175,35 @@ public sealed class SessionRecordTests
     }
 
     [Fact]
-    public void TwoMatchesThenQuit_PostsOneSessionWithBothGamesAndTheKills()
+    public void TwoMatchesWithAnInterstitialThenQuit_PostsOneSessionWithBothGamesTheKillsAndTheAdRevenue()
     {
         using var sink = new SessionSink();
-        using (var run = TestMatch.Boot(options: sink.Options, regularArenas: 0, eventArenas: 0))
-        {
-            run.Host.StepFrames(1);
-            WinAMatch(run);
-            WinAMatch(run);
-        }
+        using (var run = TwoMatchRun.Start(sink.Options)) TwoMatchRun.Play(run);
 
         var (path, body) = Assert.Single(sink.Posts);
         Assert.Equal("/v6/analytics/session", path);
         using var json = JsonDocument.Parse(body);
         Assert.Null(ArenaBrawl.Backend.SessionSchema.Check(json.RootElement));
-        var session = json.RootElement.GetProperty("session");
-        Assert.Equal(["WIN", "WIN"], session.GetProperty("games").EnumerateArray().Select(g => g.GetProperty("status").GetString()));
-        Assert.Equal(0, session.GetProperty("nb_start").GetInt32());
-        Assert.True(session.GetProperty("events").GetProperty("custom_event_3").GetInt32() >= 2);
+        TwoMatchRun.AssertPosted(json.RootElement.GetProperty("session"));
     }
 
     [Fact]
-    public void DeadBackEnd_AtQuit_TheRunStillEnds()
+    public void DeadBackEnd_TwoMatchesWithAnInterstitialThenQuit_TheRunStillEnds()
     {
-        using var run = TestMatch.Boot(options: new BootOptions { BackendUrl = $"http://127.0.0.1:{LocalHttpServer.FreePort()}/v" });
-        run.Host.StepFrames(5);
-        run.Root.analyticsManager.SessionEnd();
-        run.Host.StepFrames(5);
-        Assert.DoesNotContain(run.Lines, l => l.Level >= ArenaBrawl.Engine.LogLevel.Warning && l.Message.Contains("Request"));
-    }
+        var run = TwoMatchRun.Start(new BootOptions { BackendUrl = $"http://127.0.0.1:{LocalHttpServer.FreePort()}/v" });
+        try
+        {
+            TwoMatchRun.Play(run);
+        }
+        finally
+        {
+            run.Dispose();
+        }
 
-    private static void WinAMatch(TestMatch run)
-    {
-        // From the second level on the home screen offers bonuses first: the player declines.
-        if (run.Game.menuHome.bPlay!.Object.ActiveSelf) run.Click("bPlay");
-        else
-        {
-            run.Host.StepSeconds(global::ArenaBrawl.Bonuses.NO_DELAY + 0.1f);
-            run.Click("bNo");
-        }
-        run.Host.StepSeconds(3.5f);
-        var player = ZPBehaviour.PLAYER!.character!;
-        player.SetWeapon(run.Game.weaponsGeneration!.GetWeaponById(0)!);
-        run.Host.StepFrames(1);
-        foreach (var bot in run.Game.map!.GetCharactersAlive().Where(c => c != player).ToArray())
-        {
-            if (run.Game.state == States.Playing) bot.Die(bot.Node.Position, player.GetWeapon());
-        }
-        Assert.Equal(States.Win, run.Game.state);
-        run.Game.state = States.Home;
-        run.Host.StepFrames(1);
+        Assert.True(run.World.IsQuitting);
+        Assert.Equal(0, run.World.Web.Pending);
+        Assert.Single(run.Lines, l => l.Message.StartsWith("[WebRequests] POST ") && l.Message.Contains("/v6/analytics/session failed"));
+        Assert.DoesNotContain(run.Lines, l => l.Level >= ArenaBrawl.Engine.LogLevel.Error);
+        Assert.DoesNotContain(run.Warnings, w => w.Contains("Request") || w.Contains("[Analytics"));
     }
 }

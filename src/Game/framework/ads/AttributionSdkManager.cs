@@ -2,14 +2,15 @@ namespace ArenaBrawl;
 
 /// <summary>
 /// The attribution provider: wraps the attribution SDK, sends it the launch and milestone events,
-/// and fills the attribution member of the analytics session from its deferred deep link.
+/// has it attribute the ad mediation SDK's impression revenue, and fills the attribution member of
+/// the analytics session from its deferred deep link.
 /// </summary>
 public sealed class AttributionSdkManager : MmpBaseManager
 {
     /// <summary>The provider's name as the analytics session reports it.</summary>
     public const string PROVIDER = "LOCAL";
 
-    /// <summary>The attribution SDK's key, from the configuration.</summary>
+    /// <summary>The attribution SDK's key: the configuration's <c>AttributionApiKey</c>, read when the provider is created.</summary>
     public static string API_KEY = "";
 
     /// <summary>Makes the SDK instance for a key on the first <see cref="Init"/>; null gives the desktop's own, with the boot's deep link.</summary>
@@ -24,6 +25,9 @@ public sealed class AttributionSdkManager : MmpBaseManager
     public IAttributionSdk? Sdk => _sdk;
 
     /// <inheritdoc />
+    protected override void OnCreate() => API_KEY = Root.zpConfig.AttributionApiKey;
+
+    /// <inheritdoc />
     public override void Init()
     {
         if (_sdk is not null) return;
@@ -31,6 +35,7 @@ public sealed class AttributionSdkManager : MmpBaseManager
         _sdk.SetCustomerUserId(Root.zpConfig.deviceKey);
         _sdk.Connect();
         _sdk.GetDeferredDeepLink(OnDeepLink);
+        if (Root.adsManager.mediationSdk is { } mediation) _sdk.SubscribeToAdRevenue(mediation);
     }
 
     /// <inheritdoc />

@@ -59,6 +59,9 @@ public sealed class ZPConfig
     public string SocialClientToken = "";
     public string appleId = "";
     public bool MmpAttribution = true;
+
+    /// <summary>The attribution SDK's key; empty in the shipped asset, and never written to the log.</summary>
+    public string AttributionApiKey = "";
     public string NetworkAndroidAppId = "";
     public string NetworkIosAppId = "";
     public string IosInterstitial = "";

@@ -6,9 +6,10 @@ namespace ArenaBrawl;
 /// The desktop's attribution SDK: the install's attribution record lives in the data store. The
 /// first connection of an install is its first session; its deferred deep link is the one the
 /// tester gave (the <c>--deep-link</c> option, or the stored setting "ATTRIBUTION_DEEPLINK"), whose
-/// query names the campaign. Events are counted per name in the store and never leave the machine.
+/// query names the campaign. Events are counted per name, and the mediation SDK's impression
+/// revenue summed per format, network and ad unit, in the store; neither leaves the machine.
 /// </summary>
-public sealed class LocalAttributionSdk : IAttributionSdk
+public sealed partial class LocalAttributionSdk : IAttributionSdk
 {
     /// <summary>Stored setting read for the deferred deep link when no option gives one.</summary>
     public const string DEEPLINK_KEY = "ATTRIBUTION_DEEPLINK";
