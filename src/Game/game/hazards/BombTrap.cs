@@ -118,16 +118,16 @@ public sealed class BombTrap : ZPBehaviour
         {
             _getColor ??= () => material.Color;
             _setColor ??= c => material.Color = c;
-            World.Tweens.Color(material, _getColor, _setColor, colorRed, ReddenSeconds);
+            World.Tweens.Color(material, _getColor, _setColor, colorRed, ReddenSeconds).SetRecyclable();
         }
         _shrink ??= Shrink;
-        (Model() ?? Node).TweenScale(_modelScale * SwellScale, SwellSeconds).OnComplete(_shrink);
+        (Model() ?? Node).TweenScale(_modelScale * SwellScale, SwellSeconds).SetRecyclable().OnComplete(_shrink);
     }
 
     private void Shrink()
     {
         _blast ??= Blast;
-        (Model() ?? Node).TweenScale(_modelScale * ShrinkScale, ShrinkSeconds).OnComplete(_blast);
+        (Model() ?? Node).TweenScale(_modelScale * ShrinkScale, ShrinkSeconds).SetRecyclable().OnComplete(_blast);
     }
 
     private void Blast()

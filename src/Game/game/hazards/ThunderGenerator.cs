@@ -68,8 +68,8 @@ public sealed class ThunderGenerator : ZPBehaviour
         _getAngle ??= () => light.SpotAngle;
         _setAngle ??= v => light.SpotAngle = v;
         _strike ??= Strike;
-        World.Tweens.To(_getIntensity, _setIntensity, Brightness, BrightenSeconds).SetTarget(light);
-        World.Tweens.To(_getAngle, _setAngle, Angle, WidenSeconds).SetTarget(light).OnComplete(_strike);
+        World.Tweens.To(_getIntensity, _setIntensity, Brightness, BrightenSeconds).SetTarget(light).SetRecyclable();
+        World.Tweens.To(_getAngle, _setAngle, Angle, WidenSeconds).SetTarget(light).SetRecyclable().OnComplete(_strike);
     }
 
     private void Strike()
