@@ -23,7 +23,6 @@ public sealed class BombTrap : ZPBehaviour
     private const float SwellSeconds = 0.1f;
     private const float ShrinkScale = 0.35f;
     private const float ShrinkSeconds = 0.05f;
-    private const float BrainRestart = 0.25f;
 
     /// <summary>Scene data: the colour the bomb turns before its blast.</summary>
     public Color colorRed = new(0.95f, 0.1f, 0.05f);
@@ -149,7 +148,7 @@ public sealed class BombTrap : ZPBehaviour
             HazardSupport.KnockOut(World, fighter, KnockSeconds, "Canon");
             // The jump stops a bot's brain, and only a landing starts it again: a push that never
             // lifts the bot off the floor would leave it standing there for good.
-            if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, () => brain.Launch(BrainRestart));
+            if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, brain.Relaunch);
         }
         _thrown.Clear();
         Object.SetActive(false);
