@@ -24,16 +24,12 @@ public sealed partial class FighterMotion
         var lift = character.isBot
             ? new Vector3(0f, Character.JUMP_FORCE, Character.JUMP_FORWARD)
             : new Vector3(0f, Character.JUMP_FORCE, 0f);
-        Jump(() =>
-        {
-            body!.AddRelativeForce(lift, ForceMode.Force);
-            if (push != Vector3.Zero) body.AddForce(push, ForceMode.Force);
-        });
+        Jump(lift, push);
     }
 
     /// <summary>Jumps up and backwards in world axes, away from the way the fighter faces (off a climb).</summary>
     public void JumpBack() =>
-        Jump(() => body!.AddForce(new Vector3(0f, Character.JUMP_FORCE / 5f, 0f) - Node.Forward * (Character.JUMP_FORCE / 10f), ForceMode.Force));
+        Jump(Vector3.Zero, new Vector3(0f, Character.JUMP_FORCE / 5f, 0f) - Node.Forward * (Character.JUMP_FORCE / 10f));
 
     /// <summary>
     /// Throws the fighter in one hop of height <paramref name="strength"/> onto <paramref name="spot"/>
@@ -67,12 +63,14 @@ public sealed partial class FighterMotion
         character.animation.SetAnimationBool("Falling", true);
     }
 
-    private void Jump(Action push)
+    // The lift is in the fighter's own axes, the push in the world's; a zero one is not applied.
+    private void Jump(Vector3 lift, Vector3 push)
     {
         float v = World.Random.Range(0f, Character.NB_JUMP_ANIM);
         if (body is not { } rigidbody) return;
         rigidbody.Velocity = Vector3.Zero;
-        push();
+        if (lift != Vector3.Zero) rigidbody.AddRelativeForce(lift, ForceMode.Force);
+        if (push != Vector3.Zero) rigidbody.AddForce(push, ForceMode.Force);
         var animation = character.animation;
         animation.SetAnimationFloat("JumpAnim", (int)v * (1f / (Character.NB_JUMP_ANIM - 1f)));
         animation.SetAnimationTrigger("Jump");

@@ -115,8 +115,10 @@ public sealed class BombTrap : ZPBehaviour
         }
         if (_meshRenderer?.Material is { } material)
         {
-            _getColor ??= () => material.Color;
-            _setColor ??= c => material.Color = c;
+            // The bomb's own material, read through the renderer rather than captured: a captured
+            // local would cost a closure at every blast, though the accessors are made once.
+            _getColor ??= () => _meshRenderer!.Material.Color;
+            _setColor ??= c => _meshRenderer!.Material.Color = c;
             World.Tweens.Color(material, _getColor, _setColor, colorRed, ReddenSeconds).SetRecyclable();
         }
         _shrink ??= Shrink;

@@ -74,9 +74,11 @@ public sealed class Canon : ZPBehaviour
         marker.Color = marker.Color.WithAlpha(0f);
         marker.Enabled = true;
         marker.Node.Position = landing;
-        _markerAlpha ??= () => marker.Color.A;
-        _setMarkerAlpha ??= a => marker.Color = marker.Color.WithAlpha(a);
-        _hideMarker ??= () => marker.Enabled = false;
+        // The accessors read the field rather than capture the local: a captured local would cost
+        // a closure at every shot, though the accessors themselves are made once.
+        _markerAlpha ??= () => target!.Color.A;
+        _setMarkerAlpha ??= a => target!.Color = target.Color.WithAlpha(a);
+        _hideMarker ??= () => target!.Enabled = false;
         World.Tweens.Fade(marker, _markerAlpha, _setMarkerAlpha, 1f, FlightSeconds).SetRecyclable().OnComplete(_hideMarker);
     }
 
