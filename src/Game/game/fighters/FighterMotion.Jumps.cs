@@ -8,6 +8,13 @@ public sealed partial class FighterMotion
     private const float SpotJumpSpeed = 7f;
     private const float SpotCameraSpeed = 30f;
 
+    // What a hop onto a spot gives back when it lands, kept with one delegate: bounce pads throw
+    // fighters all match long.
+    [NotCopied] private Cam? _spotCamera;
+    [NotCopied] private float _spotCamSpeed;
+    [NotCopied] private bool _spotPlayer;
+    private Action? _spotLanded;
+
     /// <summary>A lost floor may start a hop; off while a dash spins the fighter.</summary>
     public bool canJump = true;
 
@@ -42,25 +49,27 @@ public sealed partial class FighterMotion
         if (EngineObject.Alive(brain)) brain.Stop();
         isControlable = false;
         _isFalling = true;
-        var rigidbody = body;
-        if (rigidbody is not null)
+        if (body is { } rigidbody)
         {
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.IsKinematic = true;
         }
         var camera = CAM;
-        float camSpeed = camera?.camSpeed ?? 0f;
-        bool player = character.IsPlayer();
-        if (player && camera is not null) camera.camSpeed = SpotCameraSpeed;
+        _spotCamera = camera;
+        _spotCamSpeed = camera?.camSpeed ?? 0f;
+        _spotPlayer = character.IsPlayer();
+        if (_spotPlayer && camera is not null) camera.camSpeed = SpotCameraSpeed;
         var target = spot.Position;
         float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
-        Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            isControlable = true;
-            if (rigidbody is not null) rigidbody.IsKinematic = false;
-            if (player && EngineObject.Alive(camera)) camera.camSpeed = camSpeed;
-        });
+        Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).SetRecyclable().OnComplete(_spotLanded ??= SpotLanded);
         character.animation.SetAnimationBool("Falling", true);
+    }
+
+    private void SpotLanded()
+    {
+        isControlable = true;
+        if (body is { } rigidbody) rigidbody.IsKinematic = false;
+        if (_spotPlayer && EngineObject.Alive(_spotCamera)) _spotCamera.camSpeed = _spotCamSpeed;
     }
 
     // The lift is in the fighter's own axes, the push in the world's; a zero one is not applied.
