@@ -73,7 +73,7 @@ public sealed partial class FighterVitals : FighterPart
         SetBodyColor(new Color(color.R * 0.5f, color.G * 0.5f, color.B * 0.5f, color.A * 0.5f));
         character.animation.SetAnimationBool("Moving", false);
         ShowKnockEffect();
-        // The cooldown outlasts every knock-out, so one wake-up at a time is pending.
+        // Every knock-out the game deals is shorter than the cooldown, so one wake-up at a time is pending.
         InvokeCallback(seconds, _wakeUp ??= WakeUp);
     }
 
