@@ -101,7 +101,6 @@ public class TweenRecyclingTests
     public void RecycledTween_StartsWithEverySettingAtItsDefault()
     {
         using var world = NewWorld();
-        var node = world.CreateObject("n").Node;
         var target = new object();
         int oldCallbacks = 0;
         var first = world.Tweens.Float(0f, 1f, 0.2f, _ => { }).SetRecyclable()
