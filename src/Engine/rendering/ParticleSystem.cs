@@ -107,7 +107,13 @@ public sealed partial class ParticleSystem : Component
     public Vector3 WorldPositionOf(in Particle p) => WorldSpace ? p.Position : Node.TransformPoint(p.Position);
 
     /// <inheritdoc />
-    protected internal override void OnCreate() => _random.Reseed(World.Random.NextUInt() | ((ulong)World.Random.NextUInt() << 32));
+    protected internal override void OnCreate() => Reseed();
+
+    /// <summary>
+    /// Draws the particles' randomness anew from the world's source, as the system does when it is
+    /// made: an effect kept and played again this way draws what a new copy of it would have.
+    /// </summary>
+    public void Reseed() => _random.Reseed(World.Random.NextUInt() | ((ulong)World.Random.NextUInt() << 32));
 
     /// <inheritdoc />
     protected internal override void OnDestroy() => ReleaseBuffer();

@@ -50,6 +50,24 @@ public abstract partial class Behaviour
         return World.Routines.Start(this, routine);
     }
 
+    /// <summary>
+    /// Calls <paramref name="call"/> once after <paramref name="delay"/> seconds (real seconds with
+    /// <paramref name="realTime"/>, game seconds otherwise), in the order and on the frame a routine
+    /// started now that yields such a wait and then calls would; never inside this call. It belongs
+    /// to this behaviour's routines and is stopped with them. It gives no handle, and once warm it
+    /// allocates nothing: pass a delegate kept from one call to the next.
+    /// </summary>
+    public void CallLater(Action call, float delay, bool realTime = false)
+    {
+        ArgumentNullException.ThrowIfNull(call);
+        if (Destroyed || !Object.ActiveInHierarchy)
+        {
+            World.Log.Warning($"Routine not started: '{Object.Name}' is inactive or destroyed.");
+            return;
+        }
+        World.Routines.StartCall(this, call, delay, realTime);
+    }
+
     /// <summary>Stops one routine of this behaviour.</summary>
     public void StopRoutine(Routine? routine)
     {

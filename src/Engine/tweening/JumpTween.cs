@@ -5,22 +5,27 @@ namespace ArenaBrawl.Engine;
 /// <summary>Moves a node's world position to an end point while it hops a number of times on the way.</summary>
 internal sealed class JumpTween : Tween
 {
-    private readonly Node _node;
-    private readonly Vector3 _end;
-    private readonly float _height;
-    private readonly int _jumps;
-    private readonly bool _snapping;
+    private Node _node = null!;
+    private Vector3 _end;
+    private float _height;
+    private int _jumps;
+    private bool _snapping;
     private Vector3 _start;
 
-    public JumpTween(TweenManager manager, Node node, Vector3 end, float height, int jumps, float duration, bool snapping)
-        : base(manager, duration)
+    public JumpTween(TweenManager manager) : base(manager, 0f) { }
+
+    public JumpTween Init(Node node, Vector3 end, float height, int jumps, float duration, bool snapping)
     {
+        Reuse(duration);
         _node = node;
         _end = end;
         _height = height;
         _jumps = jumps;
         _snapping = snapping;
+        return this;
     }
+
+    private protected override void OnRetired() => _node = null!;
 
     private protected override void OnBegin() => _start = _node.Position;
 

@@ -5,21 +5,30 @@ namespace ArenaBrawl.Engine;
 /// <summary>Swings a vector away from its start and back with fading oscillations, ending exactly on the start.</summary>
 internal sealed class PunchTween : Tween
 {
-    private readonly Func<Vector3> _get;
-    private readonly Action<Vector3> _set;
-    private readonly Vector3 _punch;
-    private readonly int _vibrato;
-    private readonly float _elasticity;
+    private Func<Vector3> _get = null!;
+    private Action<Vector3> _set = null!;
+    private Vector3 _punch;
+    private int _vibrato;
+    private float _elasticity;
     private Vector3 _start;
 
-    public PunchTween(TweenManager manager, Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato, float elasticity)
-        : base(manager, duration)
+    public PunchTween(TweenManager manager) : base(manager, 0f) { }
+
+    public PunchTween Init(Func<Vector3> get, Action<Vector3> set, Vector3 punch, float duration, int vibrato, float elasticity)
     {
+        Reuse(duration);
         _get = get;
         _set = set;
         _punch = punch;
         _vibrato = Math.Max(1, vibrato);
         _elasticity = Math.Clamp(elasticity, 0f, 1f);
+        return this;
+    }
+
+    private protected override void OnRetired()
+    {
+        _get = null!;
+        _set = null!;
     }
 
     private protected override void OnBegin() => _start = _get();

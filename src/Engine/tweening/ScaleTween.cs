@@ -9,16 +9,21 @@ namespace ArenaBrawl.Engine;
 /// </summary>
 internal sealed class ScaleTween : Tween
 {
-    private readonly Node _node;
-    private readonly Vector3 _end;
+    private Node _node = null!;
+    private Vector3 _end;
     private Vector3 _start;
 
-    public ScaleTween(TweenManager manager, Node node, Vector3 end, float duration)
-        : base(manager, duration)
+    public ScaleTween(TweenManager manager) : base(manager, 0f) { }
+
+    public ScaleTween Init(Node node, Vector3 end, float duration)
     {
+        Reuse(duration);
         _node = node;
         _end = end;
+        return this;
     }
+
+    private protected override void OnRetired() => _node = null!;
 
     private protected override void OnBegin() => _start = _node.LocalScale;
 

@@ -30,6 +30,14 @@ public abstract partial class Tween
     /// <summary>Seconds the tween takes inside a sequence, where it may not loop forever.</summary>
     internal float SpanInSequence => Duration <= 0f ? _delay : _delay + Duration * _loops;
 
+    private void ResetPlayback()
+    {
+        _position = 0.0;
+        _started = false;
+        _doneInSequence = false;
+        _atStart = false;
+    }
+
     /// <summary>Advances a tween that runs on its own by <paramref name="seconds"/> of its clock.</summary>
     internal void Tick(float seconds)
     {

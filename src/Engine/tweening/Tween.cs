@@ -4,9 +4,11 @@ namespace ArenaBrawl.Engine;
 /// An animation of values over time and the handle game code keeps to control it. Tweens are made
 /// by a world's <see cref="TweenManager"/> (or the extension methods built on it, such as
 /// <see cref="NodeTweens"/>) and run from the next manager update on, until they complete or are
-/// killed; afterwards the handle stays valid but inactive. Settings are made with the fluent methods
-/// of <see cref="TweenSettings"/>, right after creation. A tween added to a <see cref="Sequence"/>
-/// is run by the sequence and is controlled through it.
+/// killed; afterwards the handle stays valid but inactive, unless the tween was made recyclable
+/// (<see cref="TweenSettings.SetRecyclable"/>): then the object may stand for a later tween, and
+/// only a <see cref="TweenHandle"/> taken from it keeps referring to this one. Settings are made
+/// with the fluent methods of <see cref="TweenSettings"/>, right after creation. A tween added to a
+/// <see cref="Sequence"/> is run by the sequence and is controlled through it.
 /// </summary>
 public abstract partial class Tween
 {
@@ -21,6 +23,15 @@ public abstract partial class Tween
         _manager = manager;
         Duration = ValidSeconds(duration, "duration");
     }
+
+    /// <summary>A handle that refers to this tween only, inert once the tween's object is recycled for another.</summary>
+    public TweenHandle Handle => new(this, Generation);
+
+    /// <summary>True when the manager may reuse this object for a later tween once this one has stopped.</summary>
+    internal bool Recyclable { get; set; }
+
+    /// <summary>Counts the tweens this object has stood for; a handle of an earlier one no longer matches.</summary>
+    internal int Generation { get; private set; }
 
     /// <summary>Seconds of one cycle, without the delay and the loops.</summary>
     public float Duration { get; private protected set; }
@@ -88,6 +99,39 @@ public abstract partial class Tween
         }
         Finish();
     }
+
+    /// <summary>
+    /// Makes a recycled object a new tween of <paramref name="duration"/> seconds with every setting
+    /// at its default, as a newly made one has: nothing of the tween it stood for carries over.
+    /// </summary>
+    private protected void Reuse(float duration)
+    {
+        _delay = 0f;
+        _loops = 1;
+        _paused = false;
+        _stopped = false;
+        LoopType = LoopType.Restart;
+        Ease = Ease.Linear;
+        IsRealTime = false;
+        Recyclable = false;
+        ResetPlayback();
+        Duration = ValidSeconds(duration, "duration");
+    }
+
+    /// <summary>Lets go of everything the stopped tween referred to and makes its handles stale; the manager then keeps the object for reuse.</summary>
+    internal void Retire()
+    {
+        Generation++;
+        Target = null;
+        Parent = null;
+        CompleteCallback = null;
+        UpdateCallback = null;
+        KillCallback = null;
+        OnRetired();
+    }
+
+    /// <summary>Drops the references of a retired tween's own values.</summary>
+    private protected virtual void OnRetired() { }
 
     internal void SetDelayCore(float seconds)
     {

@@ -31,7 +31,7 @@ public sealed partial class TweenManager
     public Tween Float(float from, float to, float duration, Action<float> onValue)
     {
         ArgumentNullException.ThrowIfNull(onValue);
-        return Add(new ValueTween<float, FloatMath>(this, null, from, onValue, to, duration));
+        return Add(Rent(static m => new ValueTween<float, FloatMath>(m)).Init(null, from, onValue, to, duration));
     }
 
     /// <summary>Tweens the colour of <paramref name="target"/> (a material, image, text, light …) through its accessors; killed with the target.</summary>
@@ -55,10 +55,10 @@ public sealed partial class TweenManager
     {
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
-        return Add(new PunchTween(this, get, set, punch, duration, vibrato, elasticity));
+        return Add(Rent(static m => new PunchTween(m)).Init(get, set, punch, duration, vibrato, elasticity));
     }
 
-    internal Tween Scale(Node node, Vector3 end, float duration) => Add(new ScaleTween(this, node, end, duration)).SetTarget(node);
+    internal Tween Scale(Node node, Vector3 end, float duration) => Add(Rent(static m => new ScaleTween(m)).Init(node, end, duration)).SetTarget(node);
 
     internal Tween Jump(Node node, Vector3 end, float height, int jumps, float duration, bool snapping)
     {
@@ -67,13 +67,13 @@ public sealed partial class TweenManager
             Log.Warning($"Tween jump count {jumps} is below 1; 1 is used.");
             jumps = 1;
         }
-        return Add(new JumpTween(this, node, end, height, jumps, duration, snapping)).SetTarget(node);
+        return Add(Rent(static m => new JumpTween(m)).Init(node, end, height, jumps, duration, snapping)).SetTarget(node);
     }
 
     private Tween Value<T, TMath>(Func<T> get, Action<T> set, T end, float duration) where TMath : ITweenMath<T>
     {
         ArgumentNullException.ThrowIfNull(get);
         ArgumentNullException.ThrowIfNull(set);
-        return Add(new ValueTween<T, TMath>(this, get, default!, set, end, duration));
+        return Add(Rent(static m => new ValueTween<T, TMath>(m)).Init(get, default!, set, end, duration));
     }
 }

@@ -5,13 +5,14 @@ namespace ArenaBrawl.Engine;
 /// calls and routines: game-time tweens by the frame's game seconds, real-time tweens by its real
 /// seconds. A tween made at any point starts at the next update; killing or completing tweens is
 /// safe at any point, inside tween callbacks too. Callback exceptions are logged, never rethrown.
+/// Recyclable tweens go back to the manager when they leave its lists, and new tweens of their
+/// kind are made from them.
 /// </summary>
 public sealed partial class TweenManager
 {
-    private static readonly Predicate<Tween> Leaves = static t => !t.IsActive || t.Parent is not null;
-
     private readonly List<Tween> _running = new();
     private readonly List<Tween> _pending = new();
+    private readonly Dictionary<Type, Stack<Tween>> _free = new();
     private bool _iterating;
 
     /// <summary>Makes a manager that logs through <paramref name="log"/>.</summary>
@@ -63,7 +64,7 @@ public sealed partial class TweenManager
         {
             _iterating = false;
         }
-        _running.RemoveAll(Leaves);
+        DropLeavers();
     }
 
     /// <summary>
@@ -99,6 +100,36 @@ public sealed partial class TweenManager
     {
         _pending.Add(tween);
         return tween;
+    }
+
+    /// <summary>A recycled tween of type <typeparamref name="T"/> when one is kept, else one <paramref name="make"/> makes.</summary>
+    private T Rent<T>(Func<TweenManager, T> make) where T : Tween =>
+        _free.TryGetValue(typeof(T), out var kept) && kept.Count > 0 ? (T)kept.Pop() : make(this);
+
+    // Stopped tweens and those taken into sequences leave the running list; a stopped recyclable
+    // one is kept for reuse only now, when no list holds it and no update can reach it again.
+    private void DropLeavers()
+    {
+        int kept = 0;
+        for (int i = 0; i < _running.Count; i++)
+        {
+            var t = _running[i];
+            if (RunsOnItsOwn(t))
+            {
+                _running[kept++] = t;
+                continue;
+            }
+            if (t.Recyclable && t.Parent is null && t is not ArenaBrawl.Engine.Sequence) Keep(t);
+        }
+        _running.RemoveRange(kept, _running.Count - kept);
+    }
+
+    private void Keep(Tween t)
+    {
+        t.Retire();
+        var type = t.GetType();
+        if (!_free.TryGetValue(type, out var kept)) _free.Add(type, kept = new Stack<Tween>());
+        kept.Push(t);
     }
 
     private static bool RunsOnItsOwn(Tween t) => t.IsActive && t.Parent is null;

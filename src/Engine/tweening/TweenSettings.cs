@@ -73,6 +73,18 @@ public static class TweenSettings
         return tween;
     }
 
+    /// <summary>
+    /// Lets the manager reuse the tween's object for a later tween once this one has stopped, so that
+    /// tweens made again and again allocate nothing. Only for a tween whose handle is not kept past
+    /// its end: keep its <see cref="Tween.Handle"/> instead. A tween inside a sequence, and a
+    /// sequence, are never reused.
+    /// </summary>
+    public static T SetRecyclable<T>(this T tween, bool recyclable = true) where T : Tween
+    {
+        tween.Recyclable = recyclable;
+        return tween;
+    }
+
     /// <summary>Holds the tween where it is until <see cref="Play"/>.</summary>
     public static T Pause<T>(this T tween) where T : Tween
     {

@@ -3,18 +3,27 @@ namespace ArenaBrawl.Engine;
 /// <summary>A tween of one value read and written through delegates; the start is read when the delay ends, unless it was given.</summary>
 internal sealed class ValueTween<T, TMath> : Tween where TMath : ITweenMath<T>
 {
-    private readonly Func<T>? _get;
-    private readonly Action<T> _set;
-    private readonly T _end;
-    private T _start;
+    private Func<T>? _get;
+    private Action<T> _set = null!;
+    private T _end = default!;
+    private T _start = default!;
 
-    public ValueTween(TweenManager manager, Func<T>? get, T start, Action<T> set, T end, float duration)
-        : base(manager, duration)
+    public ValueTween(TweenManager manager) : base(manager, 0f) { }
+
+    public ValueTween<T, TMath> Init(Func<T>? get, T start, Action<T> set, T end, float duration)
     {
+        Reuse(duration);
         _get = get;
         _start = start;
         _set = set;
         _end = end;
+        return this;
+    }
+
+    private protected override void OnRetired()
+    {
+        _get = null;
+        _set = null!;
     }
 
     private protected override void OnBegin()

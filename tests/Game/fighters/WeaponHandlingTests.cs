@@ -151,6 +151,32 @@ public sealed class WeaponHandlingTests
     }
 
     [Fact]
+    public void KnockOut_Again_PlaysTheFightersOwnKnockEffectAgain_WhichStaysOnTheHeadWhenSpent()
+    {
+        using var field = TestMatch.Combat(bots: 0);
+        var player = field.Player;
+        field.PlayVulnerable();
+        var head = player.Object.FindRecursive("mixamorig:Head")!;
+
+        player.KnockOut(1f);
+        var effect = head.Find("KnockEffect(Clone)")!;
+        var stars = effect.GetComponentInChildren<ParticleSystem>()!;
+        field.Host.AdvanceSeconds(1.05f);
+        Assert.False(stars.IsPlaying);
+        field.Host.AdvanceSeconds(4.5f);
+        Assert.False(stars.IsAlive);
+        Assert.True(EngineObject.Alive(effect));
+
+        player.KnockOut(1f);
+        Assert.True(stars.IsPlaying);
+        field.Host.AdvanceSeconds(0.5f);
+        Assert.True(stars.ParticleCount > 0);
+        Assert.Single(head.Node.Children, c => c.Object.Name == "KnockEffect(Clone)");
+        field.Host.AdvanceSeconds(0.6f);
+        Assert.False(stars.IsPlaying);
+    }
+
+    [Fact]
     public void Spin_DashesAlongTheFacingAndTurnsFiveTimesInOneSecond_ThenStopsWithControlBack()
     {
         using var field = TestMatch.Combat(bots: 0);

@@ -72,6 +72,9 @@ public sealed partial class IAPlayer
         InvokeCallback(RelaunchDelay, () => Launch(distance + RelaunchGrowth));
     }
 
+    /// <summary><see cref="Launch"/> from 0.25, as one delegate that the relaunches after landings and blasts share.</summary>
+    public Action Relaunch => _relaunch ??= () => Launch(0.25f);
+
     /// <summary>Halts the agent and switches it off: the fighter is about to move by physics.</summary>
     public void Stop()
     {

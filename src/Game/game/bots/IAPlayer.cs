@@ -51,6 +51,7 @@ public sealed partial class IAPlayer : ZPBehaviour
     private WeaponSocle? _weaponTarget;
     private Character? _target;
     private readonly NavPath _path = new();
+    private Action? _relaunch;
 
     /// <summary>The current goal; setting a different one runs its entry action.</summary>
     public States state

@@ -8,6 +8,13 @@ public sealed partial class FighterMotion
     private const float SpotJumpSpeed = 7f;
     private const float SpotCameraSpeed = 30f;
 
+    // What a hop onto a spot gives back when it lands, kept with one delegate: bounce pads throw
+    // fighters all match long.
+    [NotCopied] private Cam? _spotCamera;
+    [NotCopied] private float _spotCamSpeed;
+    [NotCopied] private bool _spotPlayer;
+    private Action? _spotLanded;
+
     /// <summary>A lost floor may start a hop; off while a dash spins the fighter.</summary>
     public bool canJump = true;
 
@@ -24,16 +31,12 @@ public sealed partial class FighterMotion
         var lift = character.isBot
             ? new Vector3(0f, Character.JUMP_FORCE, Character.JUMP_FORWARD)
             : new Vector3(0f, Character.JUMP_FORCE, 0f);
-        Jump(() =>
-        {
-            body!.AddRelativeForce(lift, ForceMode.Force);
-            if (push != Vector3.Zero) body.AddForce(push, ForceMode.Force);
-        });
+        Jump(lift, push);
     }
 
     /// <summary>Jumps up and backwards in world axes, away from the way the fighter faces (off a climb).</summary>
     public void JumpBack() =>
-        Jump(() => body!.AddForce(new Vector3(0f, Character.JUMP_FORCE / 5f, 0f) - Node.Forward * (Character.JUMP_FORCE / 10f), ForceMode.Force));
+        Jump(Vector3.Zero, new Vector3(0f, Character.JUMP_FORCE / 5f, 0f) - Node.Forward * (Character.JUMP_FORCE / 10f));
 
     /// <summary>
     /// Throws the fighter in one hop of height <paramref name="strength"/> onto <paramref name="spot"/>
@@ -46,33 +49,37 @@ public sealed partial class FighterMotion
         if (EngineObject.Alive(brain)) brain.Stop();
         isControlable = false;
         _isFalling = true;
-        var rigidbody = body;
-        if (rigidbody is not null)
+        if (body is { } rigidbody)
         {
             rigidbody.Velocity = Vector3.Zero;
             rigidbody.IsKinematic = true;
         }
         var camera = CAM;
-        float camSpeed = camera?.camSpeed ?? 0f;
-        bool player = character.IsPlayer();
-        if (player && camera is not null) camera.camSpeed = SpotCameraSpeed;
+        _spotCamera = camera;
+        _spotCamSpeed = camera?.camSpeed ?? 0f;
+        _spotPlayer = character.IsPlayer();
+        if (_spotPlayer && camera is not null) camera.camSpeed = SpotCameraSpeed;
         var target = spot.Position;
         float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
-        Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).OnComplete(() =>
-        {
-            isControlable = true;
-            if (rigidbody is not null) rigidbody.IsKinematic = false;
-            if (player && EngineObject.Alive(camera)) camera.camSpeed = camSpeed;
-        });
+        Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).SetRecyclable().OnComplete(_spotLanded ??= SpotLanded);
         character.animation.SetAnimationBool("Falling", true);
     }
 
-    private void Jump(Action push)
+    private void SpotLanded()
+    {
+        isControlable = true;
+        if (body is { } rigidbody) rigidbody.IsKinematic = false;
+        if (_spotPlayer && EngineObject.Alive(_spotCamera)) _spotCamera.camSpeed = _spotCamSpeed;
+    }
+
+    // The lift is in the fighter's own axes, the push in the world's; a zero one is not applied.
+    private void Jump(Vector3 lift, Vector3 push)
     {
         float v = World.Random.Range(0f, Character.NB_JUMP_ANIM);
         if (body is not { } rigidbody) return;
         rigidbody.Velocity = Vector3.Zero;
-        push();
+        if (lift != Vector3.Zero) rigidbody.AddRelativeForce(lift, ForceMode.Force);
+        if (push != Vector3.Zero) rigidbody.AddForce(push, ForceMode.Force);
         var animation = character.animation;
         animation.SetAnimationFloat("JumpAnim", (int)v * (1f / (Character.NB_JUMP_ANIM - 1f)));
         animation.SetAnimationTrigger("Jump");

@@ -186,7 +186,7 @@ public sealed partial class FighterMotion : FighterPart
     private void Land()
     {
         var brain = character.brain;
-        if (EngineObject.Alive(brain)) brain.InvokeCallback(0.25f, () => brain.Launch(0.25f));
+        if (EngineObject.Alive(brain)) brain.InvokeCallback(0.25f, brain.Relaunch);
         if (character.fxJumpImpact is not null && GAME?.trash is { } trash && EngineObject.Alive(trash)) Dust(trash.Object);
         if (character.IsPlayer()) PlaySound("Landing");
         if (body is { } rigidbody) rigidbody.Velocity = Vector3.Zero;

@@ -20,6 +20,10 @@ public sealed partial class FighterVitals : FighterPart
     private float _timerInvicibility;
     private float _knockTime;
     private MeshRenderer? _bodyRenderer;
+    private Color _colorBeforeKnock;
+    private Action? _wakeUp;
+    private SceneObject? _knockEffect;
+    private readonly List<ParticleSystem> _knockSystems = new();
 
     /// <summary>Invincibility left, seconds of game time; the fighter is invincible while it is 0 or more. A shield's block sets it.</summary>
     public float timerInvicibility
@@ -62,32 +66,64 @@ public sealed partial class FighterVitals : FighterPart
         _knockTime = now + Character.KNOCK_COOLDOWN;
 
         var motion = character.motion;
-        var animation = character.animation;
-        var color = GetBodyColor();
+        _colorBeforeKnock = GetBodyColor();
+        var color = _colorBeforeKnock;
         motion.isControlable = false;
         motion.isMoving = false;
         SetBodyColor(new Color(color.R * 0.5f, color.G * 0.5f, color.B * 0.5f, color.A * 0.5f));
-        animation.SetAnimationBool("Moving", false);
-        var head = Object.GetChildObjectByNameRec(HeadBone, assert: false);
-        var effect = head is not null && resourcesManager.GetTemplate(ResourcesManager.KNOCK_EFFECT) is { } knock
-            ? World.Instantiate(knock, head)
-            : null;
+        character.animation.SetAnimationBool("Moving", false);
+        ShowKnockEffect();
+        // Every knock-out the game deals is shorter than the cooldown, so one wake-up at a time is pending.
+        InvokeCallback(seconds, _wakeUp ??= WakeUp);
+    }
 
-        InvokeCallback(seconds, () =>
+    private void WakeUp()
+    {
+        var motion = character.motion;
+        motion.isControlable = true;
+        if (character.isBot)
         {
-            motion.isControlable = true;
-            if (character.isBot)
+            character.animation.SetAnimationBool("Moving", true);
+            motion.isMoving = true;
+        }
+        if (isAlive) SetBodyColor(_colorBeforeKnock);
+        if (EngineObject.Alive(_knockEffect))
+        {
+            foreach (var particles in _knockSystems) particles.Stop();
+        }
+        if (body is { } rigidbody) rigidbody.Velocity = Vector3.Zero;
+    }
+
+    // The fighter's own copy of the effect is played again while it hangs on the same head and its
+    // last stars are gone; another copy is made only otherwise, the old one left to remove itself.
+    private void ShowKnockEffect()
+    {
+        var head = Object.GetChildObjectByNameRec(HeadBone, assert: false);
+        if (head is null) return;
+        if (EngineObject.Alive(_knockEffect) && _knockEffect.Parent == head && !KnockEffectPlaying())
+        {
+            foreach (var particles in _knockSystems)
             {
-                animation.SetAnimationBool("Moving", true);
-                motion.isMoving = true;
+                particles.Reseed();
+                particles.Play();
             }
-            if (isAlive) SetBodyColor(color);
-            if (EngineObject.Alive(effect))
-            {
-                foreach (var particles in effect.GetComponentsInChildren<ParticleSystem>(includeInactive: true)) particles.Stop();
-            }
-            if (body is { } rigidbody) rigidbody.Velocity = Vector3.Zero;
-        });
+            return;
+        }
+        if (resourcesManager.GetTemplate(ResourcesManager.KNOCK_EFFECT) is not { } knock) return;
+        if (EngineObject.Alive(_knockEffect) && _knockEffect.GetComponent<ParticlesDone>() is { } spent) spent.Enabled = true;
+        _knockEffect = World.Instantiate(knock, head);
+        if (_knockEffect.GetComponent<ParticlesDone>() is { } done) done.Enabled = false;
+        _knockSystems.Clear();
+        _knockEffect.GetComponentsInChildren(_knockSystems, includeInactive: true);
+    }
+
+    private bool KnockEffectPlaying()
+    {
+        foreach (var particles in _knockSystems)
+        {
+            if (EngineObject.Alive(particles) && particles.IsAlive) return true;
+        }
+        return false;
     }
 
     /// <summary>

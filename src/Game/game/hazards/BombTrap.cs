@@ -23,7 +23,6 @@ public sealed class BombTrap : ZPBehaviour
     private const float SwellSeconds = 0.1f;
     private const float ShrinkScale = 0.35f;
     private const float ShrinkSeconds = 0.05f;
-    private const float BrainRestart = 0.25f;
 
     /// <summary>Scene data: the colour the bomb turns before its blast.</summary>
     public Color colorRed = new(0.95f, 0.1f, 0.05f);
@@ -116,18 +115,20 @@ public sealed class BombTrap : ZPBehaviour
         }
         if (_meshRenderer?.Material is { } material)
         {
-            _getColor ??= () => material.Color;
-            _setColor ??= c => material.Color = c;
-            World.Tweens.Color(material, _getColor, _setColor, colorRed, ReddenSeconds);
+            // The bomb's own material, read through the renderer rather than captured: a captured
+            // local would cost a closure at every blast, though the accessors are made once.
+            _getColor ??= () => _meshRenderer!.Material.Color;
+            _setColor ??= c => _meshRenderer!.Material.Color = c;
+            World.Tweens.Color(material, _getColor, _setColor, colorRed, ReddenSeconds).SetRecyclable();
         }
         _shrink ??= Shrink;
-        (Model() ?? Node).TweenScale(_modelScale * SwellScale, SwellSeconds).OnComplete(_shrink);
+        (Model() ?? Node).TweenScale(_modelScale * SwellScale, SwellSeconds).SetRecyclable().OnComplete(_shrink);
     }
 
     private void Shrink()
     {
         _blast ??= Blast;
-        (Model() ?? Node).TweenScale(_modelScale * ShrinkScale, ShrinkSeconds).OnComplete(_blast);
+        (Model() ?? Node).TweenScale(_modelScale * ShrinkScale, ShrinkSeconds).SetRecyclable().OnComplete(_blast);
     }
 
     private void Blast()
@@ -149,7 +150,7 @@ public sealed class BombTrap : ZPBehaviour
             HazardSupport.KnockOut(World, fighter, KnockSeconds, "Canon");
             // The jump stops a bot's brain, and only a landing starts it again: a push that never
             // lifts the bot off the floor would leave it standing there for good.
-            if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, () => brain.Launch(BrainRestart));
+            if (fighter.GetComponent<IAPlayer>() is { } brain) brain.InvokeCallback(KnockSeconds, brain.Relaunch);
         }
         _thrown.Clear();
         Object.SetActive(false);

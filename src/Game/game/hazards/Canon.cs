@@ -64,7 +64,7 @@ public sealed class Canon : ZPBehaviour
         landing = new Vector3(x, y, z);
         ShowMarker();
         if (Bomb(trash) is not { } bomb) return;
-        bomb.Node.TweenJump(landing + new Vector3(0f, DropHeight, 0f), JumpHeight, 1, FlightSeconds).OnComplete(bomb.DropAction);
+        bomb.Node.TweenJump(landing + new Vector3(0f, DropHeight, 0f), JumpHeight, 1, FlightSeconds).SetRecyclable().OnComplete(bomb.DropAction);
     }
 
     private void ShowMarker()
@@ -74,10 +74,12 @@ public sealed class Canon : ZPBehaviour
         marker.Color = marker.Color.WithAlpha(0f);
         marker.Enabled = true;
         marker.Node.Position = landing;
-        _markerAlpha ??= () => marker.Color.A;
-        _setMarkerAlpha ??= a => marker.Color = marker.Color.WithAlpha(a);
-        _hideMarker ??= () => marker.Enabled = false;
-        World.Tweens.Fade(marker, _markerAlpha, _setMarkerAlpha, 1f, FlightSeconds).OnComplete(_hideMarker);
+        // The accessors read the field rather than capture the local: a captured local would cost
+        // a closure at every shot, though the accessors themselves are made once.
+        _markerAlpha ??= () => target!.Color.A;
+        _setMarkerAlpha ??= a => target!.Color = target.Color.WithAlpha(a);
+        _hideMarker ??= () => target!.Enabled = false;
+        World.Tweens.Fade(marker, _markerAlpha, _setMarkerAlpha, 1f, FlightSeconds).SetRecyclable().OnComplete(_hideMarker);
     }
 
     // A spent bomb of this canon is fired again; a new one is made only when all are in flight.

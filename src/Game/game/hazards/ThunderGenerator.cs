@@ -63,13 +63,15 @@ public sealed class ThunderGenerator : ZPBehaviour
         light.Enabled = true;
         var p = World.Random.InsideUnitCircle();
         light.Node.Position = new Vector3(p.X * MAP_RADIUS, Height, p.Y * MAP_RADIUS);
-        _getIntensity ??= () => light.Intensity;
-        _setIntensity ??= v => light.Intensity = v;
-        _getAngle ??= () => light.SpotAngle;
-        _setAngle ??= v => light.SpotAngle = v;
+        // The accessors read the field rather than capture the local: a captured local would cost
+        // a closure at every call, though the accessors themselves are made once.
+        _getIntensity ??= () => target!.Intensity;
+        _setIntensity ??= v => target!.Intensity = v;
+        _getAngle ??= () => target!.SpotAngle;
+        _setAngle ??= v => target!.SpotAngle = v;
         _strike ??= Strike;
-        World.Tweens.To(_getIntensity, _setIntensity, Brightness, BrightenSeconds).SetTarget(light);
-        World.Tweens.To(_getAngle, _setAngle, Angle, WidenSeconds).SetTarget(light).OnComplete(_strike);
+        World.Tweens.To(_getIntensity, _setIntensity, Brightness, BrightenSeconds).SetTarget(light).SetRecyclable();
+        World.Tweens.To(_getAngle, _setAngle, Angle, WidenSeconds).SetTarget(light).SetRecyclable().OnComplete(_strike);
     }
 
     private void Strike()

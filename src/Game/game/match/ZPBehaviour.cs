@@ -1,4 +1,3 @@
-using System.Collections;
 using ArenaBrawl.Engine;
 
 namespace ArenaBrawl;
@@ -93,12 +92,5 @@ public abstract class ZPBehaviour : Behaviour
     /// <paramref name="unscaleTIme"/> is set, game seconds otherwise; never inside this call. Owned by
     /// this component: dropped if its object is destroyed or deactivated first.
     /// </summary>
-    public void InvokeCallback(float delay, Action lambda, bool unscaleTIme = false) =>
-        StartRoutine(_InvokeCallback(delay, lambda, unscaleTIme));
-
-    private static IEnumerator _InvokeCallback(float delay, Action lambda, bool unscaleTIme)
-    {
-        yield return unscaleTIme ? new WaitRealSeconds(delay) : new WaitSeconds(delay);
-        lambda();
-    }
+    public void InvokeCallback(float delay, Action lambda, bool unscaleTIme = false) => CallLater(lambda, delay, unscaleTIme);
 }
