@@ -21,7 +21,7 @@ public static class ReplayFile
     /// <summary>The largest file read, far above a long match.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
 
-    private const int Format = 1;
+    private const int Format = 2;
     private static readonly byte[] Magic = "ABREPLAY"u8.ToArray();
     private const int MaxBodyBytes = 256 * 1024 * 1024;
 
@@ -179,6 +179,7 @@ public static class ReplayFile
         w.Write(c.FixedTime);
         w.Write(c.Accumulator);
         w.Write(c.TimeScale);
+        w.Write(replay.HomeTimeScale);
         w.Write((ulong)(replay.Random >> 64));
         w.Write((ulong)replay.Random);
         w.Write(replay.ArenaIndex);
@@ -187,6 +188,7 @@ public static class ReplayFile
         w.Write(replay.Defeats);
         w.Write7BitEncodedInt(replay.Started.Count);
         foreach (string started in replay.Started) w.Write(started);
+        ReplayAdsFormat.Write(w, replay.Ads);
         w.Write7BitEncodedInt(replay.Frames.Count);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
         foreach (var f in replay.Frames)
@@ -259,6 +261,7 @@ public static class ReplayFile
             });
         }
         var clock = new TimeState(r.ReadInt32(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadSingle());
+        float homeTimeScale = r.ReadSingle();
         var random = new UInt128(r.ReadUInt64(), r.ReadUInt64());
         if (random == UInt128.Zero) throw new InvalidDataException("The random source has no state.");
         int arena = r.ReadInt32();
@@ -267,6 +270,7 @@ public static class ReplayFile
         int defeats = r.ReadInt32();
         var started = new string[Count(r, body.Length)];
         for (int i = 0; i < started.Length; i++) started[i] = r.ReadString();
+        var ads = ReplayAdsFormat.Read(r, body.Length);
         int frameCount = Count(r, body.Length);
         var frames = new List<ReplayFrame>(frameCount);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
@@ -306,8 +310,8 @@ public static class ReplayFile
         if (r.BaseStream.Position != body.Length) throw new InvalidDataException("Bytes after the end.");
         return new Replay
         {
-            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, Random = random,
-            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Frames = frames, FinalHash = hash,
+            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, HomeTimeScale = homeTimeScale, Random = random,
+            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Ads = ads, Frames = frames, FinalHash = hash,
         };
     }
 
