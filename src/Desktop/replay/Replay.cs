@@ -31,6 +31,9 @@ public sealed record Replay
     /// </summary>
     public float HomeTimeScale { get; init; } = 1f;
 
+    /// <summary>The game camera's pose when the home screen opened, or null for a game without one.</summary>
+    public CameraPose? Camera { get; init; }
+
     /// <summary>The random source's state when the home screen opened.</summary>
     public UInt128 Random { get; init; }
 

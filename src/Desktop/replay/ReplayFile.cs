@@ -180,6 +180,7 @@ public static class ReplayFile
         w.Write(c.Accumulator);
         w.Write(c.TimeScale);
         w.Write(replay.HomeTimeScale);
+        WriteCamera(w, replay.Camera);
         w.Write((ulong)(replay.Random >> 64));
         w.Write((ulong)replay.Random);
         w.Write(replay.ArenaIndex);
@@ -262,6 +263,7 @@ public static class ReplayFile
         }
         var clock = new TimeState(r.ReadInt32(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadSingle());
         float homeTimeScale = r.ReadSingle();
+        var camera = ReadCamera(r);
         var random = new UInt128(r.ReadUInt64(), r.ReadUInt64());
         if (random == UInt128.Zero) throw new InvalidDataException("The random source has no state.");
         int arena = r.ReadInt32();
@@ -310,9 +312,32 @@ public static class ReplayFile
         if (r.BaseStream.Position != body.Length) throw new InvalidDataException("Bytes after the end.");
         return new Replay
         {
-            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, HomeTimeScale = homeTimeScale, Random = random,
+            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, HomeTimeScale = homeTimeScale, Camera = camera, Random = random,
             ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Ads = ads, Frames = frames, FinalHash = hash,
         };
+    }
+
+    private static void WriteCamera(BinaryWriter w, CameraPose? camera)
+    {
+        w.Write(camera is not null);
+        if (camera is null) return;
+        foreach (float f in (ReadOnlySpan<float>)[camera.RigPosition.X, camera.RigPosition.Y, camera.RigPosition.Z, camera.RigRotation.X,
+                     camera.RigRotation.Y, camera.RigRotation.Z, camera.RigRotation.W, camera.CameraPosition.X, camera.CameraPosition.Y, camera.CameraPosition.Z])
+        {
+            w.Write(f);
+        }
+    }
+
+    private static CameraPose? ReadCamera(BinaryReader r)
+    {
+        if (!r.ReadBoolean()) return null;
+        var f = new float[10];
+        for (int i = 0; i < f.Length; i++)
+        {
+            f[i] = r.ReadSingle();
+            if (!float.IsFinite(f[i])) throw new InvalidDataException("The camera's pose is not a number.");
+        }
+        return new CameraPose(new Vector3(f[0], f[1], f[2]), new Quaternion(f[3], f[4], f[5], f[6]), new Vector3(f[7], f[8], f[9]));
     }
 
     // A count can never exceed the bytes that would hold its items; a damaged one would otherwise ask for gigabytes.

@@ -126,6 +126,7 @@ public sealed class ReplayPlayback
     {
         _world!.Random.State = Replay.Random;
         _world.Time.TimeScale = Replay.HomeTimeScale;
+        Replay.Camera?.Apply();
         _game!.state = global::ArenaBrawl.Game.States.Home;
     }
 

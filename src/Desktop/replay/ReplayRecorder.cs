@@ -81,6 +81,7 @@ public sealed class ReplayRecorder : IDisposable
             Settings = _world.Prefs.Export(),
             Clock = _clockBefore,
             HomeTimeScale = _world.Time.TimeScale,
+            Camera = CameraPose.Current(),
             Random = _world.Random.State,
             ArenaIndex = _game.mapRnd,
             EventArena = _game.isEvent,
