@@ -4,20 +4,18 @@ using ArenaBrawl.Engine;
 
 namespace ArenaBrawl.Tests.Desktop;
 
-/// <summary>Two scripted headless matches played one after the other through the program, with the replays the run saved of them.</summary>
-public sealed class RecordedMatch : IDisposable
+/// <summary>A scripted headless run through the program, with the replays it saved of its matches.</summary>
+public abstract class RecordedRun : IDisposable
 {
     private readonly TempFolder _temp = new();
 
-    public RecordedMatch()
+    protected RecordedRun(string script, int frames, bool ads)
     {
-        string script = _temp.File("s.txt");
-        // The first match ends in under 130 s; the second starts from the result screen, through the
-        // power screen (its continue when a kill filled a power) and, after a win, the bonus offer's "no thanks".
-        File.WriteAllText(script, "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n9 stick -0.7 -0.7\n" +
-                                  "130 click bNext\n132 click bClose\n134 click bPlay\n136 click bNo\n137 stick 0.3 1\n142 stick -1 0\n");
+        string path = _temp.File("s.txt");
+        File.WriteAllText(path, script);
         var stderr = new StringWriter();
-        Code = Program.Run(["--headless", "--no-ads", "--frames", "16000", "--script", script, "--data-dir", _temp.Path], new StringWriter(), stderr);
+        string[] args = ["--headless", "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--script", path, "--data-dir", _temp.Path];
+        Code = Program.Run(ads ? args : ["--no-ads", .. args], new StringWriter(), stderr);
         Log = stderr.ToString();
         var store = ReplayStore.InDataFolder(_temp.Path, new Logger());
         Path = store.Latest;
@@ -40,8 +38,28 @@ public sealed class RecordedMatch : IDisposable
     public void Dispose() => _temp.Dispose();
 }
 
+/// <summary>Two scripted headless matches played one after the other with ads off.</summary>
+public sealed class RecordedMatch() : RecordedRun(
+    // The first match ends in under 130 s; the second starts from the result screen, through the
+    // power screen (its continue when a kill filled a power) and, after a win, the bonus offer's "no thanks".
+    "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n9 stick -0.7 -0.7\n" +
+    "130 click bNext\n132 click bClose\n134 click bPlay\n136 click bNo\n137 stick 0.3 1\n142 stick -1 0\n", 16000, ads: false);
+
+/// <summary>
+/// Three scripted headless matches with the house ads on: an interstitial between each two (shown
+/// when the power screen is closed, closed after its 3 s), and in the second match the rescue
+/// offer's rewarded ad watched to its end. The ads keep loading, failing and drawing across the
+/// matches on their own timers.
+/// </summary>
+public sealed class RecordedRunWithAds() : RecordedRun(
+    "0.5 click bPlay\n1 stick 1 0\n5 stick 0 1\n9 stick -0.7 -0.7\n" +
+    "130 click bNext\n135 click bClose\n140 click bAdClose\n142 click bPlay\n144 click bNo\n145 click bAdClose\n" +
+    "146 stick 1 0\n150 stick 0 1\n154 stick -0.7 -0.7\n210 click bYes\n216 click bAdClose\n217 stick 1 0.3\n" +
+    "340 click bNext\n343 click bClose\n347 click bAdClose\n349 click bAdClose\n351 click bPlay\n353 click bNo\n357 click bAdClose\n" +
+    "358 stick 1 0\n", 27000, ads: true);
+
 [Collection("Game")]
-public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMatch>
+public sealed class ReplayTests(RecordedMatch match, RecordedRunWithAds withAds) : IClassFixture<RecordedMatch>, IClassFixture<RecordedRunWithAds>
 {
     private Replay Recorded()
     {
@@ -62,6 +80,28 @@ public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMat
             var stdout = new StringWriter();
 
             int code = ReplayRun.Headless(replay!, stdout, new StringWriter());
+
+            Assert.True(code == ExitCodes.Ok, path + ": " + stdout);
+        }
+    }
+
+    [Fact]
+    public void EveryMatchOfARunWithAds_PlayedBackHeadless_EndsOnItsRecordedStateHash()
+    {
+        Assert.True(withAds.Code == ExitCodes.Ok, withAds.Log);
+        Assert.Equal(3, withAds.Saved.Length);
+        var replays = withAds.Saved.Select(path => ReplayFile.TryRead(path, out var replay, out string problem) ? replay! : throw new InvalidDataException(problem)).ToArray();
+        // What the run went through: an interstitial before each later match, a rewarded ad watched in the second.
+        Assert.Equal([0, 1, 2], replays.Select(r => Counted(r, ZPDataManager.INTERSTITIALS_NB)));
+        Assert.Equal([0, 0, 1], replays.Select(r => Counted(r, ZPDataManager.REWARDEDS_NB)));
+        Assert.All(replays, r => Assert.False(r.NoAds));
+        Assert.All(replays[1..], r => Assert.True(r.Ads is { Initialized: true }));
+
+        foreach (var (replay, path) in replays.Zip(withAds.Saved))
+        {
+            var stdout = new StringWriter();
+
+            int code = ReplayRun.Headless(replay, stdout, new StringWriter());
 
             Assert.True(code == ExitCodes.Ok, path + ": " + stdout);
         }
@@ -113,6 +153,7 @@ public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMat
         { "bit flipped in the body", "is damaged" },
         { "bit flipped in the digest", "is damaged" },
         { "other version", "another version of the game" },
+        { "older format", "another version of the game" },
         { "text", "is not an ArenaBrawl replay" },
         { "empty", "is not an ArenaBrawl replay" },
         { "missing", "does not exist" },
@@ -130,6 +171,7 @@ public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMat
             "bit flipped in the body" => Flip(good, good.Length - 5),
             "bit flipped in the digest" => Flip(good, FirstDigestByte(replay) + 3),
             "other version" => ReplayFile.ToBytes(replay with { ContentVersion = "0.9.0+000000000000" }),
+            "older format" => WithFormat(good, 1),
             "text" => "0.5 click bPlay\n"u8.ToArray(),
             _ => [],
         };
@@ -179,6 +221,17 @@ public sealed class ReplayTests(RecordedMatch match) : IClassFixture<RecordedMat
         Assert.Equal($"match-{ReplayStore.MaxFiles + 3:D6}.abreplay", kept[^1]);
         Assert.Equal("match-000004.abreplay", kept[0]);
         Assert.Equal(store.Latest, Path.Combine(store.Folder, kept[^1]!));
+    }
+
+    // The data store's keys carry its prefix and version around the name.
+    private static int Counted(Replay replay, string key) => replay.Settings.FirstOrDefault(e => e.Key.Contains(key, StringComparison.Ordinal)).Int;
+
+    // The format byte follows the eight bytes of the magic.
+    private static byte[] WithFormat(byte[] bytes, byte format)
+    {
+        var copy = (byte[])bytes.Clone();
+        copy[8] = format;
+        return copy;
     }
 
     private static byte[] Flip(byte[] bytes, int at)

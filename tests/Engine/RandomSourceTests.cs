@@ -28,6 +28,23 @@ public class RandomSourceTests
     }
 
     [Fact]
+    public void Derive_GivesAStreamFixedBySeedAndKey_ThatLeavesTheParentsSequenceAlone()
+    {
+        var parent = new RandomSource(77);
+        var untouched = new RandomSource(77);
+        var ads = parent.Derive(1);
+        parent.NextUInt();
+        var again = parent.Derive(1);
+        untouched.NextUInt();
+
+        Assert.Equal(Draw(ads), Draw(again));
+        Assert.Equal(Draw(untouched), Draw(parent));
+        Assert.NotEqual(Draw(new RandomSource(77).Derive(1)), Draw(new RandomSource(77).Derive(2)));
+        Assert.NotEqual(Draw(new RandomSource(77).Derive(1)), Draw(new RandomSource(78).Derive(1)));
+        Assert.NotEqual(Draw(new RandomSource(77).Derive(1)), Draw(new RandomSource(77)));
+    }
+
+    [Fact]
     public void NextUInt_DifferentSeeds_GiveDifferentSequences()
     {
         ulong[] seeds = [0, 1, 2, 12345, ulong.MaxValue];

@@ -25,6 +25,15 @@ public sealed record Replay
     /// <summary>The clock before the frame in which the home screen opened.</summary>
     public TimeState Clock { get; init; }
 
+    /// <summary>
+    /// The time scale when the home screen opened, which may differ from the clock's before the
+    /// frame: the full-screen ad that led to the home screen froze the game and closed in that frame.
+    /// </summary>
+    public float HomeTimeScale { get; init; } = 1f;
+
+    /// <summary>The game camera's pose when the home screen opened, or null for a game without one.</summary>
+    public CameraPose? Camera { get; init; }
+
     /// <summary>The random source's state when the home screen opened.</summary>
     public UInt128 Random { get; init; }
 
@@ -46,6 +55,13 @@ public sealed record Replay
     /// it opens, one never shown a frame later, and the playback must know which is which.
     /// </summary>
     public IReadOnlyList<string> Started { get; init; } = [];
+
+    /// <summary>
+    /// Where the ads stood at the end of the frame in which the home screen opened, or null for a
+    /// game without ads: the ads keep their loads, timers and random streams across the matches of a
+    /// run, and what they offer during the match (a rescue, an interstitial) depends on them.
+    /// </summary>
+    public AdsSnapshot? Ads { get; init; }
 
     /// <summary>The frames, the first being the one in which the home screen opened.</summary>
     public required IReadOnlyList<ReplayFrame> Frames { get; init; }

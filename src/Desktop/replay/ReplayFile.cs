@@ -21,7 +21,7 @@ public static class ReplayFile
     /// <summary>The largest file read, far above a long match.</summary>
     public const long MaxBytes = 16L * 1024 * 1024;
 
-    private const int Format = 1;
+    private const int Format = 2;
     private static readonly byte[] Magic = "ABREPLAY"u8.ToArray();
     private const int MaxBodyBytes = 256 * 1024 * 1024;
 
@@ -179,6 +179,8 @@ public static class ReplayFile
         w.Write(c.FixedTime);
         w.Write(c.Accumulator);
         w.Write(c.TimeScale);
+        w.Write(replay.HomeTimeScale);
+        WriteCamera(w, replay.Camera);
         w.Write((ulong)(replay.Random >> 64));
         w.Write((ulong)replay.Random);
         w.Write(replay.ArenaIndex);
@@ -187,6 +189,7 @@ public static class ReplayFile
         w.Write(replay.Defeats);
         w.Write7BitEncodedInt(replay.Started.Count);
         foreach (string started in replay.Started) w.Write(started);
+        ReplayAdsFormat.Write(w, replay.Ads);
         w.Write7BitEncodedInt(replay.Frames.Count);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
         foreach (var f in replay.Frames)
@@ -259,6 +262,8 @@ public static class ReplayFile
             });
         }
         var clock = new TimeState(r.ReadInt32(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadDouble(), r.ReadSingle());
+        float homeTimeScale = r.ReadSingle();
+        var camera = ReadCamera(r);
         var random = new UInt128(r.ReadUInt64(), r.ReadUInt64());
         if (random == UInt128.Zero) throw new InvalidDataException("The random source has no state.");
         int arena = r.ReadInt32();
@@ -267,6 +272,7 @@ public static class ReplayFile
         int defeats = r.ReadInt32();
         var started = new string[Count(r, body.Length)];
         for (int i = 0; i < started.Length; i++) started[i] = r.ReadString();
+        var ads = ReplayAdsFormat.Read(r, body.Length);
         int frameCount = Count(r, body.Length);
         var frames = new List<ReplayFrame>(frameCount);
         var last = new ReplayFrame(float.NaN, Vector2.Zero, Vector2.Zero, false, 0, 0, null, null, null);
@@ -306,9 +312,32 @@ public static class ReplayFile
         if (r.BaseStream.Position != body.Length) throw new InvalidDataException("Bytes after the end.");
         return new Replay
         {
-            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, Random = random,
-            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Frames = frames, FinalHash = hash,
+            ContentVersion = version, NoAds = noAds, Dev = dev, Settings = settings, Clock = clock, HomeTimeScale = homeTimeScale, Camera = camera, Random = random,
+            ArenaIndex = arena, EventArena = isEvent, Mode = mode, Defeats = defeats, Started = started, Ads = ads, Frames = frames, FinalHash = hash,
         };
+    }
+
+    private static void WriteCamera(BinaryWriter w, CameraPose? camera)
+    {
+        w.Write(camera is not null);
+        if (camera is null) return;
+        foreach (float f in (ReadOnlySpan<float>)[camera.RigPosition.X, camera.RigPosition.Y, camera.RigPosition.Z, camera.RigRotation.X,
+                     camera.RigRotation.Y, camera.RigRotation.Z, camera.RigRotation.W, camera.CameraPosition.X, camera.CameraPosition.Y, camera.CameraPosition.Z])
+        {
+            w.Write(f);
+        }
+    }
+
+    private static CameraPose? ReadCamera(BinaryReader r)
+    {
+        if (!r.ReadBoolean()) return null;
+        var f = new float[10];
+        for (int i = 0; i < f.Length; i++)
+        {
+            f[i] = r.ReadSingle();
+            if (!float.IsFinite(f[i])) throw new InvalidDataException("The camera's pose is not a number.");
+        }
+        return new CameraPose(new Vector3(f[0], f[1], f[2]), new Quaternion(f[3], f[4], f[5], f[6]), new Vector3(f[7], f[8], f[9]));
     }
 
     // A count can never exceed the bytes that would hold its items; a damaged one would otherwise ask for gigabytes.

@@ -7,7 +7,8 @@ namespace ArenaBrawl.Desktop;
 /// replay's ads and build flags) and run one frame: <see cref="Prepare"/> gives that world the
 /// recording's settings, clock and arena, then each <see cref="ApplyNext"/> writes the next
 /// recorded frame's input, and the caller runs the frame for the length it returns. The match's
-/// home screen opens inside the first frame, as it did when recorded; when the result comes the
+/// home screen opens inside the first frame, as it did when recorded, and the ads are put where
+/// the recording's stood at the end of that frame; when the result comes the
 /// digest of the match is taken, and <see cref="Reproduced"/> says whether it came at the recorded
 /// frame with the recorded digest.
 /// </summary>
@@ -71,6 +72,7 @@ public sealed class ReplayPlayback
     public float ApplyNext((int Width, int Height)? shownOn = null)
     {
         var world = _world ?? throw new InvalidOperationException("Prepare the playback first.");
+        if (_next == 1 && Replay.Ads is { } ads) global::ArenaBrawl.AdsSnapshot.Restore(ads);
         var frame = Replay.Frames[_next];
         var input = world.Input;
         var pointer = frame.Pointer;
@@ -123,6 +125,8 @@ public sealed class ReplayPlayback
     private void OpenHome()
     {
         _world!.Random.State = Replay.Random;
+        _world.Time.TimeScale = Replay.HomeTimeScale;
+        Replay.Camera?.Apply();
         _game!.state = global::ArenaBrawl.Game.States.Home;
     }
 

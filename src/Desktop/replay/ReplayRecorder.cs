@@ -6,7 +6,8 @@ namespace ArenaBrawl.Desktop;
 /// Records every match of a run through two seams that the game's features do not touch: the
 /// input the host hands the world before each frame (<see cref="BeforeWorldFrame"/>), and the
 /// match's states. Entering the home screen starts a recording with the settings, clock and
-/// random source of that moment; the result ends it with the digest of the match and saves it.
+/// random source of that moment, and the ads' state at the end of that frame; the result ends it
+/// with the digest of the match and saves it.
 /// </summary>
 public sealed class ReplayRecorder : IDisposable
 {
@@ -58,6 +59,8 @@ public sealed class ReplayRecorder : IDisposable
             _frames = null;
             return;
         }
+        // The frame in which the home screen opened has run to its end, the ads' part of it included.
+        if (_frames.Count == 1 && _started is not null) _started = _started with { Ads = global::ArenaBrawl.AdsSnapshot.Capture() };
         _frames.Add(_pending);
     }
 
@@ -77,6 +80,8 @@ public sealed class ReplayRecorder : IDisposable
             Dev = _dev,
             Settings = _world.Prefs.Export(),
             Clock = _clockBefore,
+            HomeTimeScale = _world.Time.TimeScale,
+            Camera = CameraPose.Current(),
             Random = _world.Random.State,
             ArenaIndex = _game.mapRnd,
             EventArena = _game.isEvent,

@@ -40,6 +40,19 @@ public sealed class RandomSource
     }
 
     /// <summary>
+    /// A source of its own whose sequence is fixed by this source's <see cref="Seed"/> and
+    /// <paramref name="stream"/>: a service that draws on timers of its own takes one, so that its
+    /// draws never move this sequence while the one seed still fixes both. Deriving draws nothing,
+    /// so it gives the same stream whenever it is asked.
+    /// </summary>
+    public RandomSource Derive(ulong stream)
+    {
+        ulong state = Seed;
+        ulong mixed = SplitMix64(ref state) ^ SplitMix64(ref stream);
+        return new RandomSource(SplitMix64(ref mixed));
+    }
+
+    /// <summary>
     /// The whole position in the sequence: a source given this state continues exactly as this one
     /// does. Setting it leaves <see cref="Seed"/> as it was.
     /// </summary>

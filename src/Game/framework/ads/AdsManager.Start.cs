@@ -51,7 +51,7 @@ public sealed partial class AdsManager
         _isEnableInterstitial = true;
         _delayInterstitial = GetInterstitialDelay();
         var reports = mediationSdk.Interstitial;
-        reports.LoadFailed += (_, _) => InvokeCallback(LoadRetryDelay, LoadInterstitial);
+        reports.LoadFailed += (_, _) => RetryLoad(AdFormat.Interstitial);
         reports.DisplayFailed += OnInterstitialDisplayFailed;
         reports.Hidden += (_, _) => OnInterstitialHidden();
         reports.Displayed += (_, _) => OnInterstitialDisplayed();
@@ -68,7 +68,7 @@ public sealed partial class AdsManager
         var reports = mediationSdk.Rewarded;
         reports.RewardReceived += (_, _, _) => _finishRewarded = true;
         reports.Hidden += (_, _) => OnRewardedHidden();
-        reports.LoadFailed += (_, _) => InvokeCallback(LoadRetryDelay, LoadRewardedAd);
+        reports.LoadFailed += (_, _) => RetryLoad(AdFormat.Rewarded);
         reports.DisplayFailed += OnRewardedDisplayFailed;
         reports.Displayed += (_, _) => OnRewardedDisplayed();
         reports.Clicked += (_, _) => Root.analyticsManager.RewardedClick();
@@ -107,8 +107,6 @@ public sealed partial class AdsManager
         sdk.LoadRewardedAd(adUnit);
     }
 
-    private const float LoadRetryDelay = 2f;
-
     private IBidRequest BidThenLoad(IBidRequest request, string adUnit, Action<string> load)
     {
         request.AddSuccessCallback(response =>
@@ -123,14 +121,5 @@ public sealed partial class AdsManager
         });
         request.Load();
         return request;
-    }
-
-    // The engine's timed callback, the same one game code uses, in game time.
-    private void InvokeCallback(float delay, Action action) => StartRoutine(Wait(delay, action));
-
-    private static System.Collections.IEnumerator Wait(float delay, Action action)
-    {
-        yield return new Engine.WaitSeconds(delay);
-        action();
     }
 }

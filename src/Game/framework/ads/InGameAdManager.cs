@@ -28,6 +28,13 @@ public sealed class InGameAdManager : ZPBehaviour
     /// <summary>The placement SDK; the desktop's own unless a test gives another before the first frame.</summary>
     public IInGameAdSdk? sdk;
 
+    /// <summary>The boards put up so far in the run; the next board takes the creative after the last one's.</summary>
+    public int BoardsShown
+    {
+        get => _boardsShown;
+        internal set => _boardsShown = value;
+    }
+
     /// <summary>True while clicks on in-game placements are accepted (only in Playing).</summary>
     public bool ClicksEnabled => _clicksEnabled;
 

@@ -22,7 +22,7 @@ public sealed partial class HouseAdNetwork
             return;
         }
         var info = Info(unit);
-        if (_showing is not null || fullScreenView is null || World.Random.Chance(settings.Of(format).displayFailureRate))
+        if (_showing is not null || fullScreenView is null || Random.Chance(settings.Of(format).displayFailureRate))
         {
             // The ad is spent either way, as a real network's would be.
             unit.State = HouseAdUnitState.Empty;

@@ -49,7 +49,7 @@ public sealed partial class HouseAdNetwork
     {
         var format = settings.Of(unit.Format);
         _bids.Remove(unit.Id, out var bid);
-        var random = World.Random;
+        var random = Random;
         AdError? error = null;
         if (random.Chance(format.loadFailureRate)) error = new AdError(AdError.NETWORK_ERROR, "The house ad network did not answer.");
         // A won bid is a promise to fill; without one the network fills its share of requests.

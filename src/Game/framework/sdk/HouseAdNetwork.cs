@@ -9,7 +9,8 @@ namespace ArenaBrawl;
 /// often it fails or has no ad, and what an impression earns are its settings
 /// (<see cref="HouseAdSettings"/>), read from content and changeable while it runs. Times run in
 /// real seconds, so ads load and count down while the game is frozen. Random outcomes are drawn
-/// from the world's one random source.
+/// from a stream of the network's own, derived from the world's random source: the ads' timers
+/// are not the match's, and their draws must not move the match's sequence.
 /// </summary>
 public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
 {
@@ -38,6 +39,9 @@ public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
     private bool _verbose;
     private bool _bound;
 
+    /// <summary>The key of the network's stream among those derived from the world's random source.</summary>
+    public const ulong RANDOM_STREAM = 0x4144_5300;
+
     /// <inheritdoc />
     public event Action<MediationSdkConfiguration>? Initialized;
 
@@ -56,11 +60,18 @@ public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
     /// <summary>The user id set by the publisher.</summary>
     public string UserId { get; private set; } = "";
 
+    /// <summary>The network's own random stream (see <see cref="RANDOM_STREAM"/>).</summary>
+    public RandomSource Random { get; private set; } = new(RANDOM_STREAM);
+
     /// <summary>True once the initialised report has been raised.</summary>
     public bool IsInitialized => _configuration is not null;
 
     /// <inheritdoc />
-    protected override void OnCreate() => Bind();
+    protected override void OnCreate()
+    {
+        Random = World.Random.Derive(RANDOM_STREAM);
+        Bind();
+    }
 
     /// <inheritdoc />
     public void SetUserId(string userId) => UserId = userId ?? "";
@@ -101,15 +112,17 @@ public sealed partial class HouseAdNetwork : Behaviour, IAdMediationSdk
     protected override void OnUpdate()
     {
         double now = Time.UnscaledTimeExact;
-        if (_configuration is null && _initAt >= 0.0 && now >= _initAt)
-        {
-            _configuration = new MediationSdkConfiguration(settings.countryCode, settings.consentFlowUserGeography);
-            Trace("Initialised.");
-            Initialized?.Invoke(_configuration);
-        }
+        if (_configuration is null && _initAt >= 0.0 && now >= _initAt) ReportInitialized();
         AnswerLoads(now);
         TickFullScreen();
         TickBanner(now);
+    }
+
+    private void ReportInitialized()
+    {
+        _configuration = new MediationSdkConfiguration(settings.countryCode, settings.consentFlowUserGeography);
+        Trace("Initialised.");
+        Initialized?.Invoke(_configuration);
     }
 
     private void Bind()

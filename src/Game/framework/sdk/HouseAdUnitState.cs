@@ -1,7 +1,7 @@
 namespace ArenaBrawl;
 
 /// <summary>What a house ad unit holds.</summary>
-internal enum HouseAdUnitState
+public enum HouseAdUnitState
 {
     Empty = 0,
     Loading = 1,

@@ -1,24 +1,36 @@
+using ArenaBrawl.Engine;
+
 namespace ArenaBrawl;
 
 /// <summary>
 /// The desktop's header-bidding SDK: a local bidder that answers each request after the house
 /// network's bid latency, with a bid at the format's eCPM times its premium (video slots, which
 /// serve both full-screen formats, at the interstitial's), or, at the network's bid failure rate,
-/// with no bid. Times run in real seconds.
+/// with no bid. Times run in real seconds; the bids are drawn from a stream of the bidder's own,
+/// derived from the world's random source, as the network's are.
 /// </summary>
-public sealed class HouseBidder : Engine.Behaviour, IHeaderBiddingSdk
+public sealed class HouseBidder : Behaviour, IHeaderBiddingSdk
 {
     /// <summary>The network whose settings price and pace the bids.</summary>
     public HouseAdNetwork? network;
 
+    /// <summary>The key of the bidder's stream among those derived from the world's random source.</summary>
+    public const ulong RANDOM_STREAM = 0x4249_4400;
+
     private readonly List<HouseBidRequest> _pending = new();
     private int _bids;
+
+    /// <summary>The bidder's own random stream (see <see cref="RANDOM_STREAM"/>).</summary>
+    public RandomSource Random { get; private set; } = new(RANDOM_STREAM);
 
     /// <summary>The app id given at start-up; empty before it.</summary>
     public string AppId { get; private set; } = "";
 
     /// <summary>True when bidders may use the device's location.</summary>
     public bool GeolocationAllowed { get; private set; }
+
+    /// <inheritdoc />
+    protected override void OnCreate() => Random = World.Random.Derive(RANDOM_STREAM);
 
     /// <inheritdoc />
     public void Initialize(string appId) => AppId = appId ?? "";
@@ -33,6 +45,16 @@ public sealed class HouseBidder : Engine.Behaviour, IHeaderBiddingSdk
     /// <inheritdoc />
     public IBidRequest CreateBannerRequest(int width, int height, string slotId, BidNetworkInfo network) =>
         new HouseBidRequest(this, AdFormat.Banner, width, height, slotId);
+
+    internal AdsSnapshot CaptureInto(AdsSnapshot snapshot) => snapshot with { BidderRandom = Random.State, BidsMade = _bids };
+
+    // Requests still waiting are dropped: where the snapshot was taken, they had been answered.
+    internal void Restore(AdsSnapshot snapshot)
+    {
+        Random.State = snapshot.BidderRandom;
+        _bids = snapshot.BidsMade;
+        _pending.Clear();
+    }
 
     internal void Enqueue(HouseBidRequest request)
     {
@@ -65,7 +87,7 @@ public sealed class HouseBidder : Engine.Behaviour, IHeaderBiddingSdk
             request.Fail("The bidder is not initialised.");
             return;
         }
-        if (World.Random.Chance(settings.bidFailureRate))
+        if (Random.Chance(settings.bidFailureRate))
         {
             request.Fail("No bid.");
             return;
