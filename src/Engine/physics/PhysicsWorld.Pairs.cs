@@ -167,9 +167,24 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null) return true;
             if (!_physics.Layers.Collides(a.Object.Layer, b.Object.Layer)) return false;
             if (_physics._ignoredColliders.Count > 0 && _physics._ignoredColliders.Contains(PairKey(a.Id, b.Id))) return false;
-            return _physics._ignoredBodies.Count == 0 || a.Owner is null || b.Owner is null ||
-                   !_physics._ignoredBodies.ContainsKey(PairKey(a.Owner.Id, b.Owner.Id));
+            if (_physics._ignoredBodies.Count > 0 && a.Owner is not null && b.Owner is not null &&
+                _physics._ignoredBodies.ContainsKey(PairKey(a.Owner.Id, b.Owner.Id))) return false;
+            return !Apart(proxyA, proxyB);
         }
+
+        // A box overlaps the padded boxes of many triangles of a floor it stands on, and Jitter's
+        // contact test of each costs more than telling that the shape's box lies beyond one of the
+        // triangle's planes, which it does for all but the triangles the shape really touches.
+        // Swept (continuous) bodies are left to Jitter: their box is this step's, not the sweep's.
+        private static bool Apart(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is MeshTriangleShape triangle) return Misses(triangle, proxyB);
+            return proxyB is MeshTriangleShape other && Misses(other, proxyA);
+        }
+
+        private static bool Misses(MeshTriangleShape triangle, IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape { RigidBody: { EnableCcd: false } } shape and not TriangleShape &&
+            triangle.Misses(shape.WorldBoundingBox.Min.ToNumerics(), shape.WorldBoundingBox.Max.ToNumerics());
 
         // Jitter asks about every pair whose boxes overlap, and then goes on only when one of its
         // bodies is awake and one is dynamic: the others need no look at layers or ignored pairs.
