@@ -64,6 +64,26 @@ internal sealed class MeshTriangleShape : TriangleShape
         return false;
     }
 
+    /// <summary>
+    /// True when the ray from <paramref name="origin"/> along the unit <paramref name="direction"/>
+    /// for <paramref name="length"/> metres stays more than a millimetre on one side of the
+    /// triangle's plane, or outside one of its edges, all the way: then it cannot hit the triangle.
+    /// </summary>
+    public bool MissedBy(Vector3 origin, Vector3 direction, float length)
+    {
+        if (_flat) return false;
+        Place();
+        for (int i = 0; i < 4; i++)
+        {
+            var n = _normals[i];
+            float start = Vector3.Dot(n, origin) - _offsets[i];
+            float along = Vector3.Dot(n, direction) * length;
+            if (MathF.Min(start, start + along) > Clearance) return true;
+            if (i == 0 && MathF.Max(start, start + along) < -Clearance) return true;
+        }
+        return false;
+    }
+
     // The unit vector in the triangle's plane at right angles to the edge from p to q, pointing away from r.
     private static Vector3 Across(Vector3 p, Vector3 q, Vector3 r, Vector3 face)
     {

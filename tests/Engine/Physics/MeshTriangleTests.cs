@@ -6,7 +6,8 @@ namespace ArenaBrawl.Tests.Engine.Physics;
 /// <summary>
 /// Mesh triangles tell the broad phase which shapes cannot touch them, so that the contact test runs
 /// only for the triangles a shape may really meet: a shape that does reach a triangle must still
-/// rest on it, near its edges and corners too, and across the seams of a floor of many.
+/// rest on it, near its edges and corners too, and across the seams of a floor of many; rays are
+/// spared the triangles they pass beside, and still hit the one they reach.
 /// </summary>
 public class MeshTriangleTests
 {
@@ -51,6 +52,31 @@ public class MeshTriangleTests
         float height = dropped.Node.Position.Y - Placed.Y;
         if (lands) Assert.InRange(height, 0.17f, 0.23f);
         else Assert.True(height < -1f, $"the shape stayed at {height} over the triangle's plane");
+    }
+
+    // Rays straight down from 3 m over points in the triangle's frame, and one slanting across an
+    // edge, as the floor checks and the navigation bake cast them.
+    [Theory]
+    [InlineData(0.05f, 3f, 0f, true)]
+    [InlineData(3f, 0.05f, 0f, true)]
+    [InlineData(2.95f, 2.95f, 0f, true)]
+    [InlineData(-0.05f, 3f, 0f, false)]
+    [InlineData(3.05f, 3.05f, 0f, false)]
+    [InlineData(-0.5f, 3f, 0.3f, true)]
+    public void ARayDownOntoATurnedTriangle_HitsItJustInsideItsEdges(float x, float z, float slant, bool hits)
+    {
+        using var scene = new PhysicsScene();
+        var o = scene.World.CreateObject("Triangle");
+        o.Node.Position = Placed;
+        o.Node.Rotation = Turned;
+        o.AddComponent<MeshCollider>().SetMesh(new[] { Vector3.Zero, new Vector3(0f, 0f, 6f), new Vector3(6f, 0f, 0f) }, new[] { 0, 1, 2 });
+        var from = Placed + Vector3.Transform(new Vector3(x, 3f, z), Turned);
+        var down = Vector3.Transform(new Vector3(slant, -1f, 0f), Turned);
+
+        bool hit = scene.Physics.Raycast(from, down, out var found, 5f);
+
+        Assert.Equal(hits, hit);
+        if (hits) Assert.Equal(Placed.Y, found.Point.Y, 3);
     }
 
     [Fact]
