@@ -23,11 +23,3 @@ internal sealed class ColliderShape : TransformedShape
         _ => null,
     };
 }
-
-/// <summary>One triangle of a <see cref="MeshCollider"/>; Jitter's triangle-edge smoothing recognises it.</summary>
-internal sealed class MeshTriangleShape : TriangleShape
-{
-    public MeshTriangleShape(Collider owner, TriangleMesh mesh, int index) : base(mesh, index) => Owner = owner;
-
-    public Collider Owner { get; }
-}

@@ -167,9 +167,43 @@ public sealed partial class PhysicsWorld
             if (a is null || b is null) return true;
             if (!_physics.Layers.Collides(a.Object.Layer, b.Object.Layer)) return false;
             if (_physics._ignoredColliders.Count > 0 && _physics._ignoredColliders.Contains(PairKey(a.Id, b.Id))) return false;
-            return _physics._ignoredBodies.Count == 0 || a.Owner is null || b.Owner is null ||
-                   !_physics._ignoredBodies.ContainsKey(PairKey(a.Owner.Id, b.Owner.Id));
+            if (_physics._ignoredBodies.Count > 0 && a.Owner is not null && b.Owner is not null &&
+                _physics._ignoredBodies.ContainsKey(PairKey(a.Owner.Id, b.Owner.Id))) return false;
+            if (Apart(proxyA, proxyB)) return false;
+            if (!a.IsTrigger && !b.IsTrigger) return true;
+            var shapeA = (RigidBodyShape)proxyA;
+            var shapeB = (RigidBodyShape)proxyB;
+            // Swept bodies go through Jitter's own test, whose trigger pairs the narrow-phase filter records.
+            if (shapeA.RigidBody.EnableCcd || shapeB.RigidBody.EnableCcd) return true;
+            if (Overlap(shapeA, shapeB)) _physics.Touch(a, b, trigger: true);
+            return false;
         }
+
+        // Jitter's own test of a pair, with the same shapes in the same order, but without the
+        // deep-penetration refinement that only contact points need: a trigger deep in a fighter
+        // (a held weapon's) paid for it every step to learn what the first part already tells.
+        private static bool Overlap(RigidBodyShape shapeA, RigidBodyShape shapeB)
+        {
+            if (shapeB.ShapeId < shapeA.ShapeId) (shapeA, shapeB) = (shapeB, shapeA);
+            ref var dataA = ref shapeA.RigidBody.Data;
+            ref var dataB = ref shapeB.RigidBody.Data;
+            return NarrowPhase.MprEpa(in shapeA, in shapeB, in dataA.Orientation, in dataB.Orientation, in dataA.Position, in dataB.Position,
+                out _, out _, out _, out _, epaThreshold: float.MaxValue);
+        }
+
+        // A box overlaps the padded boxes of many triangles of a floor it stands on, and Jitter's
+        // contact test of each costs more than telling that the shape's box lies beyond one of the
+        // triangle's planes, which it does for all but the triangles the shape really touches.
+        // Swept (continuous) bodies are left to Jitter: their box is this step's, not the sweep's.
+        private static bool Apart(IDynamicTreeProxy proxyA, IDynamicTreeProxy proxyB)
+        {
+            if (proxyA is MeshTriangleShape triangle) return Misses(triangle, proxyB);
+            return proxyB is MeshTriangleShape other && Misses(other, proxyA);
+        }
+
+        private static bool Misses(MeshTriangleShape triangle, IDynamicTreeProxy proxy) =>
+            proxy is RigidBodyShape { RigidBody: { EnableCcd: false } } shape and not TriangleShape &&
+            triangle.Misses(shape.WorldBoundingBox.Min.ToNumerics(), shape.WorldBoundingBox.Max.ToNumerics());
 
         // Jitter asks about every pair whose boxes overlap, and then goes on only when one of its
         // bodies is awake and one is dynamic: the others need no look at layers or ignored pairs.

@@ -20,6 +20,7 @@ public sealed partial class PhysicsWorld
     private bool _queryTriggers;
     private Vector3 _queryOrigin;
     private Vector3 _queryDirection;
+    private float _queryLength;
 
     /// <summary>
     /// The first collider along a ray from <paramref name="origin"/> within <paramref name="maxDistance"/>
@@ -32,6 +33,7 @@ public sealed partial class PhysicsWorld
     {
         hit = default;
         if (!BeginRay(origin, direction, maxDistance, layerMask, includeTriggers, out float max)) return false;
+        _queryLength = max;
         if (!_jitter.DynamicTree.RayCast(origin.ToJitter(), _queryDirection.ToJitter(), max, _rayPre, _rayPost,
                 out var proxy, out var normal, out float lambda))
         {
@@ -59,7 +61,8 @@ public sealed partial class PhysicsWorld
         // turns every hit down keeps it walking to the end. Jitter keeps hits strictly short of the
         // limit, so the limit is nudged up to keep one exactly at the end.
         _gathered = results;
-        _jitter.DynamicTree.RayCast(origin.ToJitter(), _queryDirection.ToJitter(), MathF.BitIncrement(max), _rayPre, _gather,
+        _queryLength = MathF.BitIncrement(max);
+        _jitter.DynamicTree.RayCast(origin.ToJitter(), _queryDirection.ToJitter(), _queryLength, _rayPre, _gather,
             out _, out _, out _);
         _gathered = null;
         results.Sort(static (x, y) => x.Distance != y.Distance ? x.Distance.CompareTo(y.Distance) : x.Collider.Id.CompareTo(y.Collider.Id));
@@ -102,7 +105,7 @@ public sealed partial class PhysicsWorld
         var jCenter = center.ToJitter();
         foreach (var proxy in _candidates)
         {
-            if (!RayPre(proxy)) continue;
+            if (!Accepts(proxy)) continue;
             var shape = (RigidBodyShape)proxy;
             var collider = ColliderShape.OwnerOf(shape)!;
             if (results.Contains(collider)) continue;
@@ -140,11 +143,17 @@ public sealed partial class PhysicsWorld
         return true;
     }
 
-    private bool RayPre(IDynamicTreeProxy proxy)
+    private bool Accepts(IDynamicTreeProxy proxy)
     {
         var c = ColliderShape.OwnerOf(proxy);
         return c is not null && c.IsAttached && (_queryMask & (1 << c.Object.Layer)) != 0 && (_queryTriggers || !c.IsTrigger);
     }
+
+    // A ray passes through the padded boxes of many triangles of a floor it ends on (a floor ray,
+    // the navigation bake's columns); the triangles it stays beside are turned away before Jitter's
+    // own triangle test.
+    private bool RayPre(IDynamicTreeProxy proxy) =>
+        Accepts(proxy) && !(proxy is MeshTriangleShape triangle && triangle.MissedBy(_queryOrigin, _queryDirection, _queryLength));
 
     private bool RayPost(DynamicTree.RayCastResult result) =>
         result.Normal.LengthSquared() >= 1e-12f || OnSurface((RigidBodyShape)result.Entity!);

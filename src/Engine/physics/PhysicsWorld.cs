@@ -1,5 +1,8 @@
 using System.Numerics;
 using Jitter2;
+using Jitter2.Collision;
+using Jitter2.Collision.Shapes;
+using Jitter2.Dynamics;
 using JitterWorld = Jitter2.World;
 
 namespace ArenaBrawl.Engine;
@@ -45,6 +48,7 @@ public sealed partial class PhysicsWorld : EngineSystem
         _filters = new Filters(this, _jitter.NarrowPhaseFilter);
         _jitter.NarrowPhaseFilter = _filters;
         _jitter.BroadPhaseFilter = _filters;
+        _jitter.DynamicTree.Filter = TreePair;
         _rayPre = RayPre;
         _rayPost = RayPost;
         _gather = Gather;
@@ -102,4 +106,11 @@ public sealed partial class PhysicsWorld : EngineSystem
     }
 
     private int NextId() => _nextId++;
+
+    // Jitter's own rule (no pair within one body), and no pair of two static bodies: an arena's
+    // pieces overlap each other at their seams, and the tree would keep every such pair for the
+    // narrow phase to look at and turn down on every step. Static bodies stay static here.
+    private static bool TreePair(IDynamicTreeProxy a, IDynamicTreeProxy b) =>
+        a is not RigidBodyShape { RigidBody: { } bodyA } || b is not RigidBodyShape { RigidBody: { } bodyB } ||
+        (bodyA != bodyB && (bodyA.MotionType != MotionType.Static || bodyB.MotionType != MotionType.Static));
 }
