@@ -89,6 +89,8 @@ public sealed partial class IAPlayer : ZPBehaviour
         {
             World.Log.Error($"[IAPlayer] '{Name}' has no {(character is null ? "Character" : "NavAgent")}; this bot will not think.");
         }
+        // Bots plan over the climbs of the arena's bake.
+        if (_navAgent is not null) _navAgent.UseLinks = true;
         ResetSpeed();
         if (GAME is { } g) g.onStateChanged += OnGameStateChanged;
     }
@@ -120,10 +122,13 @@ public sealed partial class IAPlayer : ZPBehaviour
         state = States.Move;
     }
 
+    /// <summary>The speed a bot's agent runs at, unslowed: 0.9 × the fighters' shared base speed.</summary>
+    internal static float AgentSpeed => AgentSpeedFactor * Character.SPEED;
+
     /// <summary>Agent speed := 0.9 × the fighters' shared base speed.</summary>
     public void ResetSpeed()
     {
-        if (_navAgent is not null) _navAgent.Speed = AgentSpeedFactor * Character.SPEED;
+        if (_navAgent is not null) _navAgent.Speed = AgentSpeed;
     }
 
     /// <summary>Lowers the agent speed by 0.2 × the fighters' base speed; calls add up, down to a standstill.</summary>
