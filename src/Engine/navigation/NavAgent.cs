@@ -114,8 +114,8 @@ public sealed partial class NavAgent : Component
 
     private NavPath Path => _path ??= new NavPath();
 
-    /// <summary>The corners still ahead, the steering target first.</summary>
-    internal ReadOnlySpan<Vector3> RemainingCorners => HasPath ? _path!.Corners[_corner..] : ReadOnlySpan<Vector3>.Empty;
+    /// <summary>The corners of the path still ahead, the steering target first; valid until the path next changes.</summary>
+    public ReadOnlySpan<Vector3> RemainingCorners => HasPath ? _path!.Corners[_corner..] : ReadOnlySpan<Vector3>.Empty;
 
     /// <summary>
     /// Asks for a path to <paramref name="target"/>; it is computed at the agent's next update

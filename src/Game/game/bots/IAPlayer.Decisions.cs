@@ -135,6 +135,7 @@ public sealed partial class IAPlayer
             BeginCrossing(climb);
             return;
         }
+        if (KeepClearOfTrains()) return;
         // The agent holds the fighter on the floor; the body must not gather speed of its own
         // meanwhile, or gravity piles up under it until it drops through the floor.
         if (character.body is { } body) body.Velocity = Vector3.Zero;

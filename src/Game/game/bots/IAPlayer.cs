@@ -107,6 +107,7 @@ public sealed partial class IAPlayer : ZPBehaviour
     public void OnGameStateChanged(Game.States newState)
     {
         if (newState != Game.States.Playing) return;
+        FindTrains();
         Launch(0.25f);
         ChangeState();
         CancelInvoke(nameof(UnblockWhenSteady));
