@@ -32,7 +32,7 @@ internal sealed partial class TestMatch
             before?.Invoke(match);
             var surface = map.GetComponent<NavSurface>()!;
             surface.Bake();
-            ClimbLinks.Add(surface, IAPlayer.AgentSpeed);
+            ClimbLinks.Add(surface);
             var supply = match.Supply;
             supply.Reset();
             supply.Init(map.weaponSpots);

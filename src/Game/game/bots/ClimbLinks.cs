@@ -9,10 +9,17 @@ namespace ArenaBrawl;
 /// climb can go up (its top, found as the climb finds it, more than the climb's clearance above the
 /// foot), a one-way link from the foot to the walkable top, or, on a wall whose top is no ground,
 /// down to the walkable ground beyond it. The link costs a path what the crossing takes in time,
-/// as metres at the bots' running speed.
+/// as metres at <see cref="CostSpeed"/>.
 /// </summary>
 public static class ClimbLinks
 {
+    /// <summary>
+    /// Metres of path a second of crossing counts for: about a bot's unslowed run (0.9 × 1.75).
+    /// Fixed, not the fighters' shared speed, which bonuses move: every bake of an arena gives the
+    /// same links whatever the last match left that speed at.
+    /// </summary>
+    public const float CostSpeed = 1.6f;
+
     private const string ClimbableTag = "Climbable";
 
     /// <summary>Grid step of the search for feet along a wall, metres.</summary>
@@ -36,6 +43,12 @@ public static class ClimbLinks
     /// <summary>A landing beyond a wall is looked for this far out from its far face, metres.</summary>
     private const float LandingOut = 0.35f;
 
+    /// <summary>The far face is looked for from this far beyond the near one, metres.</summary>
+    private const float Beyond = 2f;
+
+    /// <summary>Walls deeper than this from face to face are not climbed over, metres.</summary>
+    private const float MaxDepth = 1f;
+
     private const float RayHeight = 50f;
     private const float RayLength = 65f;
 
@@ -46,12 +59,10 @@ public static class ClimbLinks
 
     private static readonly Vector3[] Directions = MakeDirections(16);
 
-    /// <summary>
-    /// Adds the climb links of <paramref name="surface"/>'s scenery (the climbable colliders under its
-    /// object) for bots running at <paramref name="speed"/> metres per second; returns how many.
-    /// </summary>
-    public static int Add(NavSurface surface, float speed)
+    /// <summary>Adds the climb links of <paramref name="surface"/>'s scenery (the climbable colliders under its object); returns how many.</summary>
+    public static int Add(NavSurface surface)
     {
+        const float speed = CostSpeed;
         if (!surface.IsBaked || surface.WalkableCellCount == 0) return 0;
         var colliders = new List<Collider>();
         surface.Object.GetComponentsInChildren(colliders);
@@ -60,7 +71,7 @@ public static class ClimbLinks
         foreach (var wall in colliders)
         {
             if (!wall.IsActiveAndEnabled || wall.IsTrigger || wall.AttachedBody is not null || !wall.Object.CompareTag(ClimbableTag)) continue;
-            added += AddWall(surface, wall, mask, MathF.Max(speed, 0.1f));
+            added += AddWall(surface, wall, mask, speed);
         }
         return added;
     }
@@ -108,8 +119,10 @@ public static class ClimbLinks
         }
         // The far face: a ray back at the wall from well beyond it.
         var lift = new Vector3(0f, FaceLift, 0f);
-        var beyond = contact + lift - normal * 2f;
-        if (!physics.Raycast(beyond, normal, out var back, 2f, 1 << wall.Object.Layer, includeTriggers: false) || back.Collider != wall) return false;
+        var beyond = contact + lift - normal * Beyond;
+        if (!physics.Raycast(beyond, normal, out var back, Beyond, 1 << wall.Object.Layer, includeTriggers: false) || back.Collider != wall) return false;
+        // Over a wall's end, along its length, is no way a fighter would take.
+        if (Beyond - back.Distance > MaxDepth) return false;
         var landingProbe = back.Point - lift - normal * LandingOut;
         if (!mesh.SamplePosition(landingProbe, FootOut, out var landing) || landing.Position.Y > top - LeastRise) return false;
         var landingPoint = landing.Position;

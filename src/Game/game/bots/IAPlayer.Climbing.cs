@@ -11,6 +11,14 @@ public sealed partial class IAPlayer
     /// <summary>Height of the hop down from a wall's top to the ground beyond it.</summary>
     private const float HopDownHeight = 0.3f;
 
+    /// <summary>
+    /// The climb starts this far short of the capsule touching the wall, metres: more than one
+    /// physics step of running (a boosted fighter covers some 0.06), so that the climb starts from
+    /// the baked face, the same in every run, rather than from whichever contact the physics
+    /// reports first.
+    /// </summary>
+    private const float ClimbReach = 0.08f;
+
     private ClimbLink? _crossing;
     private float _crossingSince;
     private bool _climbBegun;
@@ -20,8 +28,8 @@ public sealed partial class IAPlayer
     /// <summary>The climb the bot is crossing now, if any: from the run into the wall to the landing.</summary>
     internal ClimbLink? crossing => _crossing;
 
-    // At a climb's foot the agent waits; the bot turns to the wall and runs into it as the player's
-    // fighter would, and the fighter's own climb takes over on contact.
+    // At a climb's foot the agent waits; the bot turns to the wall and runs at it as the player's
+    // fighter would, and starts the fighter's own climb as it reaches the face.
     private void BeginCrossing(ClimbLink link)
     {
         _crossing = link;
@@ -49,8 +57,17 @@ public sealed partial class IAPlayer
             return false;
         }
         FaceWall(link);
+        var position = Node.Position;
+        float off = Vector3.Dot(position - link.Contact, link.Normal);
+        if (off <= BodyRadius() + ClimbReach && GetComponent<ClimbBehaviour>() is { } climb)
+        {
+            climb.TryClimb(new Vector3(position.X, position.Y, position.Z) - link.Normal * off, link.Normal);
+        }
         return true;
     }
+
+    // Half the width of the fighter's own collider (its capsule, upright).
+    private float BodyRadius() => Object.GetComponentInChildren<CapsuleCollider>() is { } capsule ? capsule.Bounds.Size.X / 2f : 0f;
 
     private void FaceWall(ClimbLink link)
     {

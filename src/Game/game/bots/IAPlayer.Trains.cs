@@ -4,9 +4,10 @@ using ArenaBrawl.Engine;
 namespace ArenaBrawl;
 
 // Trains are moving bodies, outside the bake: a path across the rails is only safe at times. The
-// brain looks ahead along its path for the stretch in a train's strip and compares when it would be
-// there with when the train sweeps it. In the way, a bot short of the rails waits (its agent holds,
-// keeping its path) and one on them steps out to the near side, then goes on once the train is by.
+// brain looks ahead along its path, and wherever it lies in a train's strip compares when the bot
+// would be there with when the train sweeps that point. In the way, a bot short of the rails waits
+// (its agent holds, keeping its path) and one on them steps out to the near side, then goes on
+// once the train is by.
 // A bake that closed the rails would send bots on long ways round, or nowhere, on arenas whose
 // track rings the middle, for a passage that is open most of the time.
 public sealed partial class IAPlayer
@@ -15,7 +16,10 @@ public sealed partial class IAPlayer
     private const float TrainLookAhead = 3f;
 
     /// <summary>Time kept between a bot and a train at the same place, seconds.</summary>
-    private const float TrainMargin = 0.4f;
+    private const float TrainMargin = 0.3f;
+
+    /// <summary>A bot that has waited this long for trains takes a new decision, seconds: the next goal may lie this side of the rails.</summary>
+    private const float TrainPatience = 2f;
 
     /// <summary>Steps along the path at which the strip is looked for, metres.</summary>
     private const float TrainProbeStep = 0.15f;
@@ -25,13 +29,14 @@ public sealed partial class IAPlayer
 
     private readonly List<Train> _trains = new();
     private bool _heldForTrain;
+    private float _heldSince;
     private bool _dodgingTrain;
 
     /// <summary>True while the bot waits for a train to pass before crossing its rails.</summary>
-    internal bool waitingForTrain => _heldForTrain;
+    public bool waitingForTrain => _heldForTrain;
 
     /// <summary>True while the bot steps off rails a train is coming along.</summary>
-    internal bool dodgingTrain => _dodgingTrain;
+    public bool dodgingTrain => _dodgingTrain;
 
     private void FindTrains()
     {
@@ -65,7 +70,8 @@ public sealed partial class IAPlayer
         }
         if (!onRails)
         {
-            Hold(!_dodgingTrain);
+            // Never hold on the rails: a bot on them with the train due further on walks off first.
+            Hold(!_dodgingTrain && !OnAnyTrack());
             return _dodgingTrain;
         }
         Hold(false);
@@ -73,44 +79,58 @@ public sealed partial class IAPlayer
         return _dodgingTrain;
     }
 
+    private bool OnAnyTrack()
+    {
+        foreach (var train in _trains)
+        {
+            if (EngineObject.Alive(train) && train.running && train.OnTrack(Node.Position, out _)) return true;
+        }
+        return false;
+    }
+
     private void Hold(bool hold)
     {
         if (_navAgent is null || (!hold && !_heldForTrain)) return;
+        if (hold && !_heldForTrain) _heldSince = Time.GameTime;
         _heldForTrain = hold;
         _navAgent.IsStopped = hold;
+        if (hold && Time.GameTime - _heldSince >= TrainPatience)
+        {
+            Hold(false);
+            ChangeState();
+        }
     }
 
-    // When the bot's way (or the spot it stands on) is in the train's strip at the time the train
-    // sweeps it; here tells whether the bot stands in the strip now.
+    // Whether the train will be where the bot is: along its way (or on the spot it stands on, with
+    // no way), each point in the train's strip is checked against the time the bot gets there at its
+    // speed. here tells whether that is on the stretch of rails the bot stands on now.
     private bool InTheWay(Train train, out bool here)
     {
         here = false;
         var agent = _navAgent!;
         float speed = MathF.Max(agent.Speed, 0.5f);
-        var position = Node.Position;
-        float from = float.NaN, to = float.NaN, firstAlong = 0f, lastAlong = 0f;
         float walked = 0f, reach = speed * TrainLookAhead;
-        var at = position;
+        var at = Node.Position;
         var corners = agent.RemainingCorners;
         int next = 0;
+        bool onRailsNow = train.OnTrack(at, out _), sameStretch = onRailsNow;
         while (true)
         {
             if (train.OnTrack(at, out float along))
             {
-                if (float.IsNaN(from))
+                var (arrive, leave) = train.Passing(along);
+                float t = walked / speed;
+                if (t + TrainMargin > arrive && t - TrainMargin < leave)
                 {
-                    from = walked;
-                    firstAlong = along;
+                    here = sameStretch;
+                    return true;
                 }
-                lastAlong = along;
-                to = float.PositiveInfinity;
             }
-            else if (!float.IsNaN(from))
+            else
             {
-                to = walked;
-                break;
+                sameStretch = false;
             }
-            if (walked >= reach || next >= corners.Length) break;
+            if (walked >= reach || next >= corners.Length) return false;
             var leg = corners[next] - at;
             leg.Y = 0f;
             float length = leg.Length();
@@ -123,15 +143,6 @@ public sealed partial class IAPlayer
             at += leg / length * TrainProbeStep;
             walked += TrainProbeStep;
         }
-        if (float.IsNaN(from)) return false;
-        here = from == 0f;
-        var (arriveA, leaveA) = train.Passing(firstAlong);
-        var (arriveB, leaveB) = train.Passing(lastAlong);
-        float arrive = MathF.Min(arriveA, arriveB), leave = MathF.Max(leaveA, leaveB);
-        // A way that stays on the rails past the look-ahead counts as far as the look-ahead: every
-        // point of a loop is swept some time.
-        float enter = from / speed - TrainMargin, exit = MathF.Min(to / speed, TrainLookAhead) + TrainMargin;
-        return enter < leave && arrive < exit;
     }
 
     // Out of the strip on the side the bot is nearer, a little past its edge.

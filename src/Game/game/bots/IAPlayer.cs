@@ -123,13 +123,10 @@ public sealed partial class IAPlayer : ZPBehaviour
         state = States.Move;
     }
 
-    /// <summary>The speed a bot's agent runs at, unslowed: 0.9 × the fighters' shared base speed.</summary>
-    internal static float AgentSpeed => AgentSpeedFactor * Character.SPEED;
-
     /// <summary>Agent speed := 0.9 × the fighters' shared base speed.</summary>
     public void ResetSpeed()
     {
-        if (_navAgent is not null) _navAgent.Speed = AgentSpeed;
+        if (_navAgent is not null) _navAgent.Speed = AgentSpeedFactor * Character.SPEED;
     }
 
     /// <summary>Lowers the agent speed by 0.2 × the fighters' base speed; calls add up, down to a standstill.</summary>
@@ -146,12 +143,13 @@ public sealed partial class IAPlayer : ZPBehaviour
 
     /// <summary>
     /// The unstick check, every second of play whatever the goal: a bot that has moved less than
-    /// 0.5 since the last check takes a new decision.
+    /// 0.5 since the last check takes a new decision, unless it is waiting for a train to pass.
     /// </summary>
     public void UnblockWhenSteady()
     {
         var position = Node.Position;
-        if (_lastPos.LengthSquared() > 1e-10f && Vector3.Distance(position, _lastPos) < UnstickDistance) ChangeState();
+        // Waiting for a train is no being stuck: a new goal would only find new rails to wait at.
+        if (!_heldForTrain && _lastPos.LengthSquared() > 1e-10f && Vector3.Distance(position, _lastPos) < UnstickDistance) ChangeState();
         _lastPos = position;
     }
 

@@ -14,7 +14,7 @@ public sealed class Train : ZPBehaviour
     private const float KnockSeconds = 1.5f;
 
     /// <summary>A fighter nearer the track's middle line than half the train's width plus this is in its way, metres.</summary>
-    private const float SideClearance = 0.35f;
+    private const float SideClearance = 0.25f;
 
     private PathFollower? _follower;
     private Vector3[] _track = [];

@@ -39,7 +39,7 @@ public sealed partial class Map
         }
         surface.Bake();
         surface.ClearLinks();
-        int climbs = ClimbLinks.Add(surface, IAPlayer.AgentSpeed);
+        int climbs = ClimbLinks.Add(surface);
         if (climbs > 0) World.Log.Debug($"[Map] '{Name}': {climbs} climbs for the bots.");
     }
 }
