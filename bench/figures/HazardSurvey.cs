@@ -42,7 +42,7 @@ public static class HazardSurvey
             .Concat(Enumerable.Range(0, game.resourcesManager.MapCount(true)).Select(i => (i, true))).ToList();
         var totals = new Dictionary<string, int>();
         int ended = 0, climbs = 0, climbed = 0;
-        double stuckMax = 0;
+        double stuckMax = 0, waitMax = 0;
         foreach (var arena in arenas)
         {
             counts.Clear();
@@ -53,6 +53,7 @@ public static class HazardSurvey
             climbs += m.Climbs;
             climbed += m.Climbed;
             stuckMax = Math.Max(stuckMax, m.Stuck);
+            waitMax = Math.Max(waitMax, m.Wait);
             yield return new Figure(name + ".last_s", m.Seconds, "s");
             foreach (var kind in Kinds.Append("Bouncer"))
             {
@@ -63,6 +64,7 @@ public static class HazardSurvey
             if (m.Climbs > 0) yield return new Figure(name + ".climbs", m.Climbs, "climbs");
             if (m.Climbs > 0) yield return new Figure(name + ".climbed", m.Climbed, "climbs");
             yield return new Figure(name + ".stuck_s", m.Stuck, "s");
+            if (m.Wait > 0) yield return new Figure(name + ".train_wait_s", m.Wait, "s");
         }
         yield return new Figure("survey.ended", ended, "arenas");
         foreach (var kind in Kinds) yield return new Figure("survey.ko_" + kind.ToLowerInvariant(), totals.GetValueOrDefault(kind), "knock-outs");
@@ -70,9 +72,10 @@ public static class HazardSurvey
         yield return new Figure("survey.climbs", climbs, "climbs");
         yield return new Figure("survey.climbed", climbed, "climbs");
         yield return new Figure("survey.stuck_max_s", stuckMax, "s");
+        yield return new Figure("survey.train_wait_max_s", waitMax, "s");
     }
 
-    private readonly record struct Match(float Seconds, bool Ended, double Stuck, int Climbs, int Climbed);
+    private readonly record struct Match(float Seconds, bool Ended, double Stuck, int Climbs, int Climbed, double Wait);
 
     private static Match Play(HeadlessHost host, Game game, List<Character> bots)
     {
@@ -83,7 +86,8 @@ public static class HazardSurvey
         var last = bots.Select(b => b.Node.Position).ToArray();
         var walked = new float[bots.Count];
         var wasClimbing = new bool[bots.Count];
-        double longest = 0;
+        var waitingSince = bots.Select(_ => float.NaN).ToArray();
+        double longest = 0, longestWait = 0;
         int climbs = 0, climbed = 0, alive = bots.Count;
         while (alive > 1 && time.GameTime - start < MatchSeconds)
         {
@@ -102,8 +106,13 @@ public static class HazardSurvey
                 if (!climbing && wasClimbing[i] && bot.isAlive) climbed++;
                 wasClimbing[i] = climbing;
                 var p = bot.Node.Position;
-                // Time out of its own control (knocked out, climbing, thrown to a spot) is not time stuck.
-                if (!bot.isControlable || climbing || bot.body is { IsKinematic: true })
+                bool waiting = bot.brain is { waitingForTrain: true };
+                if (waiting && float.IsNaN(waitingSince[i])) waitingSince[i] = now;
+                if (!waiting) waitingSince[i] = float.NaN;
+                else longestWait = Math.Max(longestWait, now - waitingSince[i]);
+                // Time out of its own control (knocked out, climbing, thrown to a spot) is not time
+                // stuck, nor is a wait for a train to pass, which has its own figure.
+                if (!bot.isControlable || climbing || bot.body is { IsKinematic: true } || waiting)
                 {
                     since[i] = now;
                     walked[i] = 0f;
@@ -123,6 +132,6 @@ public static class HazardSurvey
         }
         float seconds = time.GameTime - start;
         game.state = Game.States.Win;
-        return new Match(seconds, alive <= 1, longest, climbs, climbed);
+        return new Match(seconds, alive <= 1, longest, climbs, climbed, longestWait);
     }
 }

@@ -30,7 +30,9 @@ internal sealed partial class TestMatch
             map.respawnPositions = match.Points("RespawnPositions", [new Vector2(6f, 6f)]);
             map.weaponSpots = match.Points("WeaponSpots", weaponSpots ?? []);
             before?.Invoke(match);
-            map.GetComponent<NavSurface>()!.Bake();
+            var surface = map.GetComponent<NavSurface>()!;
+            surface.Bake();
+            ClimbLinks.Add(surface);
             var supply = match.Supply;
             supply.Reset();
             supply.Init(map.weaponSpots);

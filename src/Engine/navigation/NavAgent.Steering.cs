@@ -52,8 +52,9 @@ public sealed partial class NavAgent
         {
             _pathPending = false;
             _target = _pendingTarget;
-            mesh.CalculatePath(Position, _target, Path);
+            mesh.CalculatePath(Position, _target, Path, UseLinks);
             _corner = Math.Min(1, Math.Max(0, Path.CornerCount - 1));
+            CurrentLink = null;
         }
         DesiredVelocity = HasPath && !IsStopped ? Steer(dt) : Vector3.Zero;
         Planned = DesiredVelocity;
@@ -62,9 +63,15 @@ public sealed partial class NavAgent
     private Vector3 Steer(float dt)
     {
         var path = _path!;
+        if (CurrentLink is not null) return Vector3.Zero;
         int last = path.CornerCount - 1;
-        while (_corner < last && Across(Position, path.GetCorner(_corner)) <= CornerReach) _corner++;
-        if (_corner < last && Sees(path.GetCorner(_corner + 1)))
+        while (_corner < last && path.LinkAt(_corner) is null && Across(Position, path.GetCorner(_corner)) <= CornerReach) _corner++;
+        if (_corner < last && path.LinkAt(_corner) is { } link && Across(Position, path.GetCorner(_corner)) <= CornerReach)
+        {
+            CurrentLink = link;
+            return Vector3.Zero;
+        }
+        if (_corner < last && path.LinkAt(_corner) is null && Sees(path.GetCorner(_corner + 1)))
         {
             _corner++;
         }
@@ -73,21 +80,23 @@ public sealed partial class NavAgent
             // Pushed out of sight of the next corner (by others, or the scenery was re-baked): plan
             // again from here to what was asked for, which a re-bake may have made reachable.
             _sinceReplan = 0f;
-            World.NavMesh.CalculatePath(Position, _target, path);
+            World.NavMesh.CalculatePath(Position, _target, path, UseLinks);
             if (!HasPath) return Vector3.Zero;
             last = path.CornerCount - 1;
             _corner = Math.Min(1, last);
         }
-        float remaining = RemainingFrom(Position);
-        if (remaining <= _stoppingDistance + 1e-3f) return Vector3.Zero;
+        // A link's start is where the walk stops, as the path's end is.
+        int stop = LegEnd();
+        float remaining = stop == last ? RemainingFrom(Position) - _stoppingDistance : RemainingTo(Position, stop);
+        if (remaining <= 1e-3f) return Vector3.Zero;
         var toCorner = path.GetCorner(_corner) - Position;
         toCorner.Y = 0f;
         float across = toCorner.Length();
         if (across < 1e-5f) return Vector3.Zero;
         float speed = _speed;
-        if (AutoBraking) speed = MathF.Min(speed, MathF.Sqrt(2f * _acceleration * (remaining - _stoppingDistance)));
+        if (AutoBraking) speed = MathF.Min(speed, MathF.Sqrt(2f * _acceleration * remaining));
         // On the last leg, never step past the point where the agent is meant to stop.
-        if (_corner == last && dt > 0f) speed = MathF.Min(speed, (remaining - _stoppingDistance) / dt);
+        if (_corner == stop && dt > 0f) speed = MathF.Min(speed, remaining / dt);
         return toCorner / across * speed;
     }
 
@@ -101,9 +110,10 @@ public sealed partial class NavAgent
         var velocity = _velocity + change;
         var offset = velocity * dt;
         // Braking is bounded by the acceleration, so the last step may be shortened to stop on the mark.
-        if (HasPath && _corner == _path!.CornerCount - 1 && !IsStopped)
+        if (HasPath && _corner == LegEnd() && !IsStopped)
         {
-            float left = RemainingFrom(Position) - _stoppingDistance;
+            int stop = LegEnd();
+            float left = stop == _path!.CornerCount - 1 ? RemainingFrom(Position) - _stoppingDistance : RemainingTo(Position, stop);
             float step = offset.Length();
             if (step > left) offset *= MathF.Max(left, 0f) / step;
         }

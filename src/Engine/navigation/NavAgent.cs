@@ -62,6 +62,17 @@ public sealed partial class NavAgent : Component
         set => _radius = Checked(value, _radius, nameof(Radius));
     }
 
+    /// <summary>
+    /// When true, paths may cross the surfaces' <see cref="NavLink"/>s (default false): the agent then
+    /// stops at a link's start and waits there, <see cref="CurrentLink"/> set, until its owner crosses
+    /// it (<see cref="CompleteLink"/>, or moves the node and sets a new path).
+    /// </summary>
+    public bool UseLinks { get; set; }
+
+    /// <summary>The link of its path the agent stands at the start of, waiting to cross; null otherwise.</summary>
+    [field: NotCopied]
+    public NavLink? CurrentLink { get; private set; }
+
     /// <summary>When true (default) the agent turns its node about the vertical towards where it is going.</summary>
     public bool UpdateRotation { get; set; } = true;
 
@@ -95,7 +106,7 @@ public sealed partial class NavAgent : Component
     /// <summary>The corner of the path the agent is heading for now; where it stands without a path.</summary>
     public Vector3 SteeringTarget => HasPath ? _path!.GetCorner(_corner) : Node.Position;
 
-    /// <summary>Distance left along the path from where the agent stands, metres; 0 without a path.</summary>
+    /// <summary>Distance left along the path from where the agent stands, metres (a link counts its straight length); 0 without a path.</summary>
     public float RemainingDistance => HasPath ? RemainingFrom(Node.Position) : 0f;
 
     /// <summary>True when the node stands on an active baked surface (within half a cell across and half the surface's agent height up or down).</summary>
@@ -103,8 +114,8 @@ public sealed partial class NavAgent : Component
 
     private NavPath Path => _path ??= new NavPath();
 
-    /// <summary>The corners still ahead, the steering target first.</summary>
-    internal ReadOnlySpan<Vector3> RemainingCorners => HasPath ? _path!.Corners[_corner..] : ReadOnlySpan<Vector3>.Empty;
+    /// <summary>The corners of the path still ahead, the steering target first; valid until the path next changes.</summary>
+    public ReadOnlySpan<Vector3> RemainingCorners => HasPath ? _path!.Corners[_corner..] : ReadOnlySpan<Vector3>.Empty;
 
     /// <summary>
     /// Asks for a path to <paramref name="target"/>; it is computed at the agent's next update
@@ -124,11 +135,27 @@ public sealed partial class NavAgent : Component
         return true;
     }
 
+    /// <summary>
+    /// Crosses the link the agent waits at (<see cref="CurrentLink"/>): the node is put at the link's
+    /// end and the agent walks on along its path. False when it waits at none.
+    /// </summary>
+    public bool CompleteLink()
+    {
+        if (CurrentLink is not { } link || !World.NavMesh.Locate(link.End, endpoint: true, out _, out _, out var onSurface)) return false;
+        Node.Position = onSurface;
+        _corner = Math.Min(_corner + 1, _path!.CornerCount - 1);
+        CurrentLink = null;
+        _velocity = Vector3.Zero;
+        Forget();
+        return true;
+    }
+
     /// <summary>Follows a copy of <paramref name="path"/> from now on. False (and the current path kept) for a path without corners.</summary>
     public bool SetPath(NavPath path)
     {
         if (path.CornerCount == 0) return false;
         Path.CopyFrom(path);
+        CurrentLink = null;
         _corner = Math.Min(1, path.CornerCount - 1);
         _target = path.GetCorner(path.CornerCount - 1);
         _pathPending = false;
@@ -141,10 +168,11 @@ public sealed partial class NavAgent : Component
         _path?.Clear();
         _corner = 0;
         _pathPending = false;
+        CurrentLink = null;
     }
 
     /// <summary>A path from where the agent stands to <paramref name="target"/>, as <see cref="NavMesh.CalculatePath"/>; the agent does not follow it.</summary>
-    public bool CalculatePath(Vector3 target, NavPath path) => World.NavMesh.CalculatePath(Node.Position, target, path);
+    public bool CalculatePath(Vector3 target, NavPath path) => World.NavMesh.CalculatePath(Node.Position, target, path, UseLinks);
 
     /// <summary>
     /// Puts the node on the surface at <paramref name="position"/> (carried onto the floor within the
@@ -180,12 +208,26 @@ public sealed partial class NavAgent : Component
         Forget();
     }
 
-    private float RemainingFrom(Vector3 position)
+    private float RemainingFrom(Vector3 position) => RemainingTo(position, _path!.CornerCount - 1);
+
+    private float RemainingTo(Vector3 position, int corner)
     {
         var path = _path!;
         float sum = Vector3.Distance(position, path.GetCorner(_corner));
-        for (int i = _corner + 1; i < path.CornerCount; i++) sum += Vector3.Distance(path.GetCorner(i - 1), path.GetCorner(i));
+        for (int i = _corner + 1; i <= corner; i++) sum += Vector3.Distance(path.GetCorner(i - 1), path.GetCorner(i));
         return sum;
+    }
+
+    /// <summary>The corner the agent walks to before it stops: the start of the next link of its path, else the end.</summary>
+    private int LegEnd()
+    {
+        var path = _path!;
+        int last = path.CornerCount - 1;
+        for (int i = _corner; i < last; i++)
+        {
+            if (path.LinkAt(i) is not null) return i;
+        }
+        return last;
     }
 
     private float Checked(float value, float current, string name)

@@ -60,9 +60,11 @@ public sealed partial class NavMesh
     /// cell across and half the agent height up or down); otherwise the path is
     /// <see cref="NavPathStatus.Invalid"/> and false is returned. A goal that cannot be reached from the
     /// start gives a <see cref="NavPathStatus.Partial"/> path to the reachable point nearest to it.
-    /// Corners are smoothed: the path turns only where something is in the way.
+    /// Corners are smoothed: the path turns only where something is in the way. With
+    /// <paramref name="useLinks"/> the path may cross the surfaces' <see cref="NavLink"/>s
+    /// (<see cref="NavPath.LinkAt"/> marks them).
     /// </summary>
-    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path)
+    public bool CalculatePath(Vector3 from, Vector3 to, NavPath path, bool useLinks = false)
     {
         path.Clear();
         if (!Finite(from) || !Finite(to))
@@ -74,12 +76,12 @@ public sealed partial class NavMesh
         int island = data.Islands[start];
         var status = NavPathStatus.Complete;
         int goal = data.Nearest(to, data.EndpointReach, data.VerticalReach, -1, out var goalPoint, out _);
-        if (goal < 0 || data.Islands[goal] != island)
+        if (goal < 0 || !data.Reaches(island, data.Islands[goal], useLinks))
         {
             status = NavPathStatus.Partial;
-            goal = data.Nearest(to, float.PositiveInfinity, float.PositiveInfinity, island, out goalPoint, out _);
+            goal = data.Nearest(to, float.PositiveInfinity, float.PositiveInfinity, island, out goalPoint, out _, useLinks);
         }
-        _finder.Build(data, start, startPoint, goal, goalPoint, path);
+        _finder.Build(data, start, startPoint, goal, goalPoint, path, useLinks);
         path.Status = status;
         return true;
     }

@@ -10,6 +10,7 @@ namespace ArenaBrawl.Engine;
 public sealed class NavPath
 {
     private Vector3[] _corners = new Vector3[16];
+    private NavLink?[] _links = new NavLink?[16];
     private int _count;
 
     /// <summary>What the path reaches; <see cref="NavPathStatus.Invalid"/> for a new or cleared path.</summary>
@@ -35,6 +36,9 @@ public sealed class NavPath
     /// <summary>Corner <paramref name="index"/> (0 is the start).</summary>
     public Vector3 GetCorner(int index) => _corners[index];
 
+    /// <summary>The link the path crosses from corner <paramref name="index"/> to the next one, or null where it walks.</summary>
+    public NavLink? LinkAt(int index) => index >= 0 && index < _count ? _links[index] : null;
+
     /// <summary>Copies the corners into <paramref name="results"/> as far as it holds them; returns the number of corners.</summary>
     public int GetCorners(Vector3[] results)
     {
@@ -51,14 +55,26 @@ public sealed class NavPath
 
     internal void Add(Vector3 corner)
     {
-        if (_count == _corners.Length) Array.Resize(ref _corners, _count * 2);
+        if (_count == _corners.Length)
+        {
+            Array.Resize(ref _corners, _count * 2);
+            Array.Resize(ref _links, _count * 2);
+        }
+        _links[_count] = null;
         _corners[_count++] = corner;
     }
+
+    /// <summary>The way from the last corner to the next one added is <paramref name="link"/>.</summary>
+    internal void MarkLink(NavLink link) => _links[_count - 1] = link;
 
     internal void CopyFrom(NavPath other)
     {
         _count = 0;
-        for (int i = 0; i < other._count; i++) Add(other._corners[i]);
+        for (int i = 0; i < other._count; i++)
+        {
+            Add(other._corners[i]);
+            _links[i] = other._links[i];
+        }
         Status = other.Status;
     }
 }

@@ -19,33 +19,57 @@ internal sealed class NavPathfinder
     private int[] _heap = Array.Empty<int>();
     private float[] _f = Array.Empty<float>();
     private int[] _route = Array.Empty<int>();
+    private int[] _via = Array.Empty<int>();
+    private int[] _routeVia = Array.Empty<int>();
     private int _search;
     private int _heapCount;
 
-    /// <summary>Writes the smoothed corners from <paramref name="startPoint"/> to <paramref name="goalPoint"/> (same island) into <paramref name="path"/>.</summary>
-    public void Build(NavSurfaceData data, int start, Vector3 startPoint, int goal, Vector3 goalPoint, NavPath path)
+    /// <summary>
+    /// Writes the smoothed corners from <paramref name="startPoint"/> to <paramref name="goalPoint"/> into
+    /// <paramref name="path"/>; with <paramref name="useLinks"/> the route may cross the surface's links,
+    /// each written as the two corners of its ends, the first marked with the link.
+    /// </summary>
+    public void Build(NavSurfaceData data, int start, Vector3 startPoint, int goal, Vector3 goalPoint, NavPath path, bool useLinks = false)
     {
-        int count = Search(data, start, goal);
+        int count = Search(data, start, goal, useLinks);
         path.Add(startPoint);
-        int at = 0, span = start;
+        int from = 0;
         var corner = startPoint;
+        for (int i = 1; i < count; i++)
+        {
+            int link = _routeVia[i];
+            if (link < 0) continue;
+            Pull(data, from, i - 1, corner, data.OffLinkStart(link), path);
+            path.MarkLink(data.OffLink(link));
+            corner = data.OffLinkEnd(link);
+            path.Add(corner);
+            from = i;
+        }
+        Pull(data, from, count - 1, corner, goalPoint, path);
+    }
+
+    // String pulling over the walked stretch of the route from index first to last: from each
+    // corner straight to the farthest route span in sight; the corner at first is on the path already.
+    private void Pull(NavSurfaceData data, int first, int last, Vector3 corner, Vector3 endPoint, NavPath path)
+    {
+        int at = first, span = _route[first], goal = _route[last];
         while (true)
         {
-            if (data.Walk(span, corner.X, corner.Z, goalPoint.X, goalPoint.Z, out int end) && end == goal)
+            if (data.Walk(span, corner.X, corner.Z, endPoint.X, endPoint.Z, out int end) && end == goal)
             {
-                path.Add(goalPoint);
+                AddEnd(path, endPoint);
                 return;
             }
             int next = at + 1;
-            for (int j = at + 2; j < count; j++)
+            for (int j = at + 2; j <= last; j++)
             {
                 var c = data.Center(_route[j]);
                 if (!data.Walk(span, corner.X, corner.Z, c.X, c.Z, out end) || end != _route[j]) break;
                 next = j;
             }
-            if (next >= count)
+            if (next > last)
             {
-                path.Add(goalPoint);
+                AddEnd(path, endPoint);
                 return;
             }
             at = next;
@@ -55,8 +79,15 @@ internal sealed class NavPathfinder
         }
     }
 
+    // A link that starts where the stretch before it started adds no corner of no length.
+    private static void AddEnd(NavPath path, Vector3 point)
+    {
+        if (path.CornerCount > 0 && Vector3.DistanceSquared(path.GetCorner(path.CornerCount - 1), point) < 1e-8f) return;
+        path.Add(point);
+    }
+
     /// <summary>Finds the route of spans from start to goal into <see cref="_route"/>; returns its length (1 when they are equal).</summary>
-    private int Search(NavSurfaceData data, int start, int goal)
+    private int Search(NavSurfaceData data, int start, int goal, bool useLinks)
     {
         Ensure(data.SpanCount);
         if (++_search == int.MaxValue)
@@ -66,6 +97,7 @@ internal sealed class NavPathfinder
         }
         _heapCount = 0;
         Open(start, -1, 0f, data, goal);
+        _via[start] = -1;
         float cs = data.CellSize;
         while (_heapCount > 0)
         {
@@ -82,15 +114,22 @@ internal sealed class NavPathfinder
                 int diagonal = data.Links[t * 4 + e];
                 if (diagonal >= 0 && diagonal == data.Links[a * 4 + d]) Relax(s, diagonal, g, cs * Sqrt2, data, goal);
             }
+            if (!useLinks) continue;
+            for (int k = data.FirstOffLink(s); k >= 0; k = data.NextOffLink(k)) Cross(s, k, g, data, goal);
         }
         if (_seen[goal] != _search)
         {
             _route[0] = start;
+            _routeVia[0] = -1;
             return 1;
         }
         int length = 0;
         for (int s = goal; s >= 0; s = _parent[s]) length++;
-        for (int s = goal, i = length - 1; s >= 0; s = _parent[s], i--) _route[i] = s;
+        for (int s = goal, i = length - 1; s >= 0; s = _parent[s], i--)
+        {
+            _route[i] = s;
+            _routeVia[i] = _via[s];
+        }
         return length;
     }
 
@@ -101,6 +140,17 @@ internal sealed class NavPathfinder
         float cost = g + MathF.Sqrt(step * step + rise * rise);
         if (_seen[to] == _search && cost >= _g[to]) return;
         Open(to, from, cost, data, goal);
+        _via[to] = -1;
+    }
+
+    private void Cross(int from, int link, float g, NavSurfaceData data, int goal)
+    {
+        int to = data.OffLinkTarget(link);
+        if (_seen[to] == _search && _heapAt[to] < 0) return;
+        float cost = g + data.OffLink(link).Cost;
+        if (_seen[to] == _search && cost >= _g[to]) return;
+        Open(to, from, cost, data, goal);
+        _via[to] = link;
     }
 
     private void Open(int span, int parent, float g, NavSurfaceData data, int goal)
@@ -179,6 +229,8 @@ internal sealed class NavPathfinder
         _heapAt = new int[n];
         _heap = new int[n];
         _route = new int[n];
+        _via = new int[n];
+        _routeVia = new int[n];
         _search = 0;
     }
 }

@@ -21,6 +21,7 @@ public sealed partial class NavSurface : Component
     [NotCopied] private NavSurfaceData? _data;
     [NotCopied] private bool _listed;
     [NotCopied] private readonly List<Collider> _sources = new();
+    [NotCopied] private readonly List<NavLink> _links = new();
 
     /// <summary>Side of one grid cell, metres (default 0.2). Smaller cells follow walls more closely and bake slower.</summary>
     public float CellSize
@@ -81,6 +82,9 @@ public sealed partial class NavSurface : Component
     /// <summary>World-space box around the walkable cells of the last bake.</summary>
     public Bounds BakedBounds => _data?.Bounds ?? default;
 
+    /// <summary>The links added since the last <see cref="ClearLinks"/> whose ends stand on the last bake.</summary>
+    public IReadOnlyList<NavLink> Links => _links;
+
     internal NavSurfaceData? Data => _data;
 
     /// <summary>
@@ -95,6 +99,29 @@ public sealed partial class NavSurface : Component
         GatherSources(settings.LayerMask);
         _data = NavBaker.Bake(this, settings, _sources);
         _sources.Clear();
+        _links.RemoveAll(link => !_data.AddOffLink(link));
+        World.NavMesh.SurfaceChanged(this);
+    }
+
+    /// <summary>
+    /// Adds a one-way <paramref name="link"/> to the baked data, kept through later bakes whose
+    /// ground still holds both of its ends. False, leaving the surface as it was, before a bake or
+    /// when an end does not stand on the surface (within the agent radius and a cell across, half
+    /// the agent height up or down) or both ends fall in one cell.
+    /// </summary>
+    public bool AddLink(NavLink link)
+    {
+        if (_data is null || !_data.AddOffLink(link)) return false;
+        _links.Add(link);
+        World.NavMesh.SurfaceChanged(this);
+        return true;
+    }
+
+    /// <summary>Removes every link; the walked ground stays.</summary>
+    public void ClearLinks()
+    {
+        _links.Clear();
+        _data?.ClearOffLinks();
         World.NavMesh.SurfaceChanged(this);
     }
 

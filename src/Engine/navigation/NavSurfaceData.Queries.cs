@@ -7,10 +7,12 @@ internal sealed partial class NavSurfaceData
     /// <summary>
     /// The span whose cell holds the point nearest to <paramref name="point"/> (straight-line distance)
     /// among those within <paramref name="across"/> metres horizontally and <paramref name="vertical"/>
-    /// metres up or down, restricted to <paramref name="island"/> unless it is -1. Searches rings of
+    /// metres up or down, restricted to <paramref name="island"/> unless it is -1 (and to the islands it
+    /// leads to through links when <paramref name="viaLinks"/>). Searches rings of
     /// columns outwards and stops once no nearer cell can follow. Returns -1 when there is none.
     /// </summary>
-    public int Nearest(Vector3 point, float across, float vertical, int island, out Vector3 nearest, out float distance)
+    public int Nearest(Vector3 point, float across, float vertical, int island, out Vector3 nearest, out float distance,
+        bool viaLinks = false)
     {
         nearest = point;
         distance = float.PositiveInfinity;
@@ -29,23 +31,23 @@ internal sealed partial class NavSurfaceData
                 {
                     for (int x = Math.Max(x0, 0); x <= Math.Min(x1, Width - 1); x++)
                     {
-                        TryColumn(z * Width + x, point, across, vertical, island, ref best, ref nearest, ref distance);
+                        TryColumn(z * Width + x, point, across, vertical, island, viaLinks, ref best, ref nearest, ref distance);
                     }
                     continue;
                 }
-                if (x0 >= 0) TryColumn(z * Width + x0, point, across, vertical, island, ref best, ref nearest, ref distance);
-                if (x1 < Width) TryColumn(z * Width + x1, point, across, vertical, island, ref best, ref nearest, ref distance);
+                if (x0 >= 0) TryColumn(z * Width + x0, point, across, vertical, island, viaLinks, ref best, ref nearest, ref distance);
+                if (x1 < Width) TryColumn(z * Width + x1, point, across, vertical, island, viaLinks, ref best, ref nearest, ref distance);
             }
         }
         return best;
     }
 
-    private void TryColumn(int column, Vector3 point, float across, float vertical, int island, ref int best, ref Vector3 nearest,
+    private void TryColumn(int column, Vector3 point, float across, float vertical, int island, bool viaLinks, ref int best, ref Vector3 nearest,
         ref float distance)
     {
         for (int s = ColumnStart[column]; s < ColumnStart[column + 1]; s++)
         {
-            if (island >= 0 && Islands[s] != island) continue;
+            if (island >= 0 && !Reaches(island, Islands[s], viaLinks)) continue;
             if (MathF.Abs(Heights[s] - point.Y) > vertical) continue;
             var q = ClampToCell(s, point);
             float dx = q.X - point.X, dz = q.Z - point.Z;

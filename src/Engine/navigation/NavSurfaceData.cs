@@ -5,8 +5,8 @@ namespace ArenaBrawl.Engine;
 /// <summary>
 /// The baked walkable ground of one <see cref="NavSurface"/>: a grid of square columns, each holding
 /// the walkable spans (floor heights) found in it, lowest first, and for every span its links to the
-/// spans of the four neighbouring columns that an agent can step to. Immutable once built; a new
-/// bake makes a new instance. Directions: 0 is +x, 1 is +z, 2 is -x, 3 is -z.
+/// spans of the four neighbouring columns that an agent can step to. The ground is fixed once
+/// built (a new bake makes a new instance); one-way links across it may be added and cleared. Directions: 0 is +x, 1 is +z, 2 is -x, 3 is -z.
 /// </summary>
 internal sealed partial class NavSurfaceData
 {

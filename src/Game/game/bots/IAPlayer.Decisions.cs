@@ -123,12 +123,19 @@ public sealed partial class IAPlayer
             Destroy(this);
             return;
         }
+        if (_crossing is { } link && !ApproachWall(link)) return;
         if (!character.isControlable)
         {
             if (IsOnActiveMesh) _navAgent.ResetPath();
             return;
         }
         if (!IsOnActiveMesh) return;
+        if (_navAgent.CurrentLink is { Owner: ClimbLink climb })
+        {
+            BeginCrossing(climb);
+            return;
+        }
+        if (KeepClearOfTrains()) return;
         // The agent holds the fighter on the floor; the body must not gather speed of its own
         // meanwhile, or gravity piles up under it until it drops through the floor.
         if (character.body is { } body) body.Velocity = Vector3.Zero;

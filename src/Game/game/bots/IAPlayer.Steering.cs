@@ -28,6 +28,7 @@ public sealed partial class IAPlayer
     public bool SetDestination(Vector3 destination)
     {
         if (_navAgent is null || !IsOnActiveMesh) return false;
+        _goal = destination;
         _navAgent.ResetPath();
         if (_navAgent.CalculatePath(destination, _path) && _path.Status == NavPathStatus.Complete) return _navAgent.SetPath(_path);
         return FindClosestNavPoint(destination, NearestPointRadius) is { } nearest && _navAgent.SetDestination(nearest);
@@ -49,15 +50,18 @@ public sealed partial class IAPlayer
     /// Puts the agent back to work after a jump, a throw, a climb or at the start of play, while the
     /// fighter lives. A bot off the walkable ground is set down on the nearest walkable point within
     /// <paramref name="distance"/>; with none that near it tries again 0.25 s of game time later,
-    /// 0.25 further out each time. Callers pass 0.25.
+    /// 0.25 further out each time. Callers pass 0.25. On top of a wall it climbed to cross, the bot
+    /// hops down beyond it instead; back on the ground after a crossing, it goes on to its goal.
     /// </summary>
     public void Launch(float distance)
     {
         if (_navAgent is null || character is not { isAlive: true }) return;
+        if (ContinueCrossing()) return;
         if (_navAgent.IsOnNavMesh)
         {
             _navAgent.Enabled = true;
             _navAgent.IsStopped = false;
+            FinishCrossing();
             return;
         }
         if (World.NavMesh.SamplePosition(Node.Position, distance, out var hit))
@@ -67,6 +71,7 @@ public sealed partial class IAPlayer
             _navAgent.Enabled = true;
             _navAgent.IsStopped = false;
             _isSearching = false;
+            FinishCrossing();
             return;
         }
         InvokeCallback(RelaunchDelay, () => Launch(distance + RelaunchGrowth));

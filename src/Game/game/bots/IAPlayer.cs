@@ -90,6 +90,8 @@ public sealed partial class IAPlayer : ZPBehaviour
         {
             World.Log.Error($"[IAPlayer] '{Name}' has no {(character is null ? "Character" : "NavAgent")}; this bot will not think.");
         }
+        // Bots plan over the climbs of the arena's bake.
+        if (_navAgent is not null) _navAgent.UseLinks = true;
         ResetSpeed();
         if (GAME is { } g) g.onStateChanged += OnGameStateChanged;
     }
@@ -106,6 +108,7 @@ public sealed partial class IAPlayer : ZPBehaviour
     public void OnGameStateChanged(Game.States newState)
     {
         if (newState != Game.States.Playing) return;
+        FindTrains();
         Launch(0.25f);
         ChangeState();
         CancelInvoke(nameof(UnblockWhenSteady));
@@ -141,12 +144,13 @@ public sealed partial class IAPlayer : ZPBehaviour
 
     /// <summary>
     /// The unstick check, every second of play whatever the goal: a bot that has moved less than
-    /// 0.5 since the last check takes a new decision.
+    /// 0.5 since the last check takes a new decision, unless it is waiting for a train to pass.
     /// </summary>
     public void UnblockWhenSteady()
     {
         var position = Node.Position;
-        if (_lastPos.LengthSquared() > 1e-10f && Vector3.Distance(position, _lastPos) < UnstickDistance) ChangeState();
+        // Waiting for a train is no being stuck: a new goal would only find new rails to wait at.
+        if (!_heldForTrain && _lastPos.LengthSquared() > 1e-10f && Vector3.Distance(position, _lastPos) < UnstickDistance) ChangeState();
         _lastPos = position;
     }
 

@@ -65,6 +65,9 @@ public sealed partial class Character
     /// <inheritdoc cref="FighterMotion.JumpBack"/>
     public void JumpBack() => motion.JumpBack();
 
-    /// <inheritdoc cref="FighterMotion.GoToSpot"/>
+    /// <inheritdoc cref="FighterMotion.GoToSpot(Node, float)"/>
     public void GoToSpot(Node spot, float strength) => motion.GoToSpot(spot, strength);
+
+    /// <inheritdoc cref="FighterMotion.GoToSpot(Vector3, float)"/>
+    public void GoToSpot(Vector3 target, float strength) => motion.GoToSpot(target, strength);
 }

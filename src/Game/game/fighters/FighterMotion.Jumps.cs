@@ -43,7 +43,10 @@ public sealed partial class FighterMotion
     /// at 7 units per second, out of control and kinematic on the way; the camera follows the
     /// player's fighter fast meanwhile. It lands by the next floor test.
     /// </summary>
-    public void GoToSpot(Node spot, float strength)
+    public void GoToSpot(Node spot, float strength) => GoToSpot(spot.Position, strength);
+
+    /// <summary>The hop of <see cref="GoToSpot(Node, float)"/> onto the point <paramref name="target"/>.</summary>
+    public void GoToSpot(Vector3 target, float strength)
     {
         var brain = character.brain;
         if (EngineObject.Alive(brain)) brain.Stop();
@@ -59,7 +62,6 @@ public sealed partial class FighterMotion
         _spotCamSpeed = camera?.camSpeed ?? 0f;
         _spotPlayer = character.IsPlayer();
         if (_spotPlayer && camera is not null) camera.camSpeed = SpotCameraSpeed;
-        var target = spot.Position;
         float duration = Vector3.Distance(Node.Position, target) / SpotJumpSpeed;
         Node.TweenJump(target, strength, 1, duration).SetEase(Ease.Linear).SetRecyclable().OnComplete(_spotLanded ??= SpotLanded);
         character.animation.SetAnimationBool("Falling", true);

@@ -38,5 +38,8 @@ public sealed partial class Map
             return;
         }
         surface.Bake();
+        surface.ClearLinks();
+        int climbs = ClimbLinks.Add(surface);
+        if (climbs > 0) World.Log.Debug($"[Map] '{Name}': {climbs} climbs for the bots.");
     }
 }
