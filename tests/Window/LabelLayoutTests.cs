@@ -56,9 +56,10 @@ public class LabelLayoutTests
     [InlineData(990f, 400f, 960f, 400f)]
     [InlineData(500f, 5f, 500f, 10f)]
     [InlineData(500f, 798f, 500f, 790f)]
-    [InlineData(-20f, 400f, -20f, 400f)]
+    [InlineData(1020f, 400f, 960f, 400f)]
+    [InlineData(-60f, 400f, -60f, 400f)]
     [InlineData(500f, 900f, 500f, 900f)]
-    public void Layout_ATagOverAnEdge_MovesInWholeWhileItsAnchorIsOnScreen(float x, float y, float expectedX, float expectedY)
+    public void Layout_ATagOverAnEdge_MovesInWholeWhilePartOfItIsOnScreen(float x, float y, float expectedX, float expectedY)
     {
         var layout = new LabelLayout();
         layout.Add(0, depth: 8f, priority: 0, new Vector2(x, y), new Vector2(80f, 20f));

@@ -6,8 +6,8 @@ namespace ArenaBrawl.Desktop;
 /// <summary>
 /// Keeps the labels of one frame from piling up: labels are placed by priority, then nearest
 /// first; one that would cover a label already placed at full size is drawn smaller and faded,
-/// so that the nearer (or more important) one stays readable. A label whose anchor is on the
-/// screen but which would stick out over an edge is moved in, whole. Allocates nothing once its
+/// so that the nearer (or more important) one stays readable. A label partly on the screen
+/// is moved in, whole. Allocates nothing once its
 /// lists have grown to the frame's count.
 /// </summary>
 internal sealed class LabelLayout
@@ -95,11 +95,13 @@ internal sealed class LabelLayout
         });
     }
 
-    // A fighter at the edge of the view keeps its whole name readable; one out of view keeps its tag out too.
+    // A fighter at the edge of the view keeps its whole name readable. The test is on the tag's box, not
+    // its anchor: seen from above, a point over a fighter at the edge projects further out than the fighter.
     private static void KeepOnScreen(ref Label label, Vector2 screen)
     {
         var c = label.Centre;
-        if (c.X < 0f || c.Y < 0f || c.X > screen.X || c.Y > screen.Y) return;
+        var half = label.Size / 2f;
+        if (c.X + half.X < 0f || c.Y + half.Y < 0f || c.X - half.X > screen.X || c.Y - half.Y > screen.Y) return;
         label.Centre = new Vector2(Inside(c.X, label.Size.X, screen.X), Inside(c.Y, label.Size.Y, screen.Y));
     }
 
