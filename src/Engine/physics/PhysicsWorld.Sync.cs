@@ -108,6 +108,8 @@ public sealed partial class PhysicsWorld
                 // A collider that is rebuilt or changes body stays in its pairs; only one that goes away ends them.
                 Detach(c, gone: !live);
             }
+            // A collider switched off and on again keeps its shape; one whose size or kind changed is built afresh.
+            if (c.ShapeDirty) c.KeptShape = null;
             c.ShapeDirty = false;
             if (live) Attach(c, owner);
         }
