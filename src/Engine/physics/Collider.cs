@@ -22,8 +22,6 @@ public abstract partial class Collider : Component
     [NotCopied] internal RigidBody? Rigid;
     [NotCopied] internal bool OwnsRigid;
     [NotCopied] internal ColliderShape? Shape;
-    [NotCopied] internal ColliderShape? KeptShape;
-    [NotCopied] internal Vector3 KeptScale;
     [NotCopied] internal MeshTriangleShape[]? Triangles;
     [NotCopied] internal uint SyncedVersion;
     [NotCopied] internal int SyncIndex;

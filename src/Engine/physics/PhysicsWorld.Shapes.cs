@@ -48,23 +48,10 @@ public sealed partial class PhysicsWorld
 
     private void AddPrimitive(Collider c, RigidBody rigid, Vector3 offset)
     {
-        ColliderShape shape;
-        if (c.KeptShape is { } kept && c.KeptScale == c.BuiltScale)
-        {
-            Place(c, c.BuiltAxis, offset, out var translation, out var rotation);
-            kept.Transformation = rotation;
-            kept.Translation = translation;
-            shape = kept;
-        }
-        else
-        {
-            var primitive = c.CreatePrimitive(c.BuiltScale, out var axis)!;
-            c.BuiltAxis = axis;
-            Place(c, axis, offset, out var translation, out var rotation);
-            shape = new ColliderShape(c, primitive, translation, rotation);
-            c.KeptShape = shape;
-            c.KeptScale = c.BuiltScale;
-        }
+        var primitive = c.CreatePrimitive(c.BuiltScale, out var axis)!;
+        c.BuiltAxis = axis;
+        Place(c, axis, offset, out var translation, out var rotation);
+        var shape = new ColliderShape(c, primitive, translation, rotation);
         c.Shape = shape;
         rigid.AddShape(shape, MassInertiaUpdateMode.Preserve);
         _shapeOwners[shape.ShapeId] = c;

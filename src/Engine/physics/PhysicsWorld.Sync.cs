@@ -111,8 +111,6 @@ public sealed partial class PhysicsWorld
                 // A collider that is rebuilt or changes body stays in its pairs; only one that goes away ends them.
                 Detach(c, gone: !live);
             }
-            // A collider switched off and on again keeps its shape; one whose size or kind changed is built afresh.
-            if (c.ShapeDirty) c.KeptShape = null;
             c.ShapeDirty = false;
             if (live) Attach(c, owner);
         }
@@ -130,8 +128,9 @@ public sealed partial class PhysicsWorld
 
     private void CreateRigid(Body b)
     {
-        var rigid = b.KeptRigid ?? _jitter.CreateRigidBody();
         b.Unparked = b.KeptRigid is not null;
+        if (!b.Unparked) RigidBodiesMade++;
+        var rigid = b.KeptRigid ?? _jitter.CreateRigidBody();
         b.KeptRigid = null;
         rigid.Tag = b;
         b.Rigid = rigid;
@@ -185,6 +184,12 @@ public sealed partial class PhysicsWorld
         rigid.AffectedByGravity = false;
         rigid.SetActivationState(false);
     }
+
+    /// <summary>Jitter bodies the Jitter world holds, kept ones of switched-off bodies included (diagnostics).</summary>
+    internal int JitterBodyCount => _jitter.RigidBodies.Count;
+
+    /// <summary>Jitter bodies made for bodies so far (diagnostics).</summary>
+    internal int RigidBodiesMade { get; private set; }
 
     private void DropKept(Body b)
     {

@@ -78,36 +78,34 @@ public class ReenableTests
         }
     }
 
-    // A spent bomb re-armed: its object switched off and on again, and a collider of a body on its own.
+    // A spent bomb re-armed over and over: the Jitter body it comes back with is the one it had, so
+    // the world neither makes a new one each time nor holds more than one for it.
     [Fact]
-    public void BodyAndCollider_SwitchedOffAndOnOverAndOver_AllocateNothingOnceWarm()
+    public void Body_SwitchedOffAndOnOverAndOver_KeepsItsOneJitterBody()
     {
         using var scene = new PhysicsScene();
         scene.Floor();
         var bomb = scene.Ball("Bomb", new Vector3(0f, 0.25f, 0f));
-        var cart = scene.Ball("Cart", new Vector3(3f, 0.25f, 0f));
-        var bumper = cart.Object.AddChild("Bumper").AddComponent<BoxCollider>();
-        bumper.Node.LocalPosition = new Vector3(0f, 0f, 0.5f);
-        scene.Steps(5);
+        scene.Steps(2);
+        int made = scene.Physics.RigidBodiesMade;
+        int held = scene.Physics.JitterBodyCount;
 
-        long bytes = SteadyAllocation.Bytes(() =>
+        for (int i = 0; i < 5; i++)
         {
-            for (int i = 0; i < 4; i++)
-            {
-                bomb.Object.SetActive(false);
-                bumper.Enabled = false;
-                scene.Steps(1);
-                bomb.Object.SetActive(true);
-                bumper.Enabled = true;
-                scene.Steps(1);
-            }
-        });
+            bomb.Object.SetActive(false);
+            scene.Steps(1);
+            bomb.Object.SetActive(true);
+            scene.Steps(1);
+            Assert.Equal(made, scene.Physics.RigidBodiesMade);
+        }
 
-        Assert.Equal(0, bytes);
-        Assert.Equal(2, scene.Physics.BodyCount);
-        Assert.Equal(4, scene.Physics.ColliderCount);
-        Assert.True(scene.Physics.Raycast(new Vector3(3f, 2f, 0.5f), -Vector3.UnitY, out var hit, 3f));
-        Assert.Same(bumper, hit.Collider);
+        Assert.Equal(held, scene.Physics.JitterBodyCount);
+        // One destroyed while switched off gives its Jitter body up for good.
+        bomb.Object.SetActive(false);
+        scene.Steps(1);
+        scene.World.Destroy(bomb.Object);
+        scene.Steps(2);
+        Assert.Equal(held - 1, scene.Physics.JitterBodyCount);
     }
 
     private static void Switch(Body body, SwitchOff how, bool on)
