@@ -99,7 +99,8 @@ public sealed partial class Body
     internal void PreStep(float dt)
     {
         var rigid = Rigid!;
-        ActiveBeforeStep = rigid.IsActive;
+        ActiveBeforeStep = rigid.IsActive || Unparked;
+        Unparked = false;
         VelocityBeforeStep = rigid.Velocity.ToNumerics();
         if (!_isKinematic)
         {

@@ -28,6 +28,8 @@ public sealed partial class Body : Component
     [NotCopied] internal int Id;
     [NotCopied] internal PhysicsWorld? Physics;
     [NotCopied] internal RigidBody? Rigid;
+    [NotCopied] internal RigidBody? KeptRigid;
+    [NotCopied] internal bool Unparked;
     [NotCopied] internal readonly List<Collider> Attached = new();
     [NotCopied] internal uint SyncedVersion;
     [NotCopied] internal int SyncIndex;
@@ -125,7 +127,7 @@ public sealed partial class Body : Component
     /// <summary>Velocity in m/s, world space; zero while asleep. Setting it wakes the body.</summary>
     public Vector3 Velocity
     {
-        get => Rigid is null ? _velocity : Rigid.IsActive ? Rigid.Velocity.ToNumerics() : Vector3.Zero;
+        get => Rigid is null ? _velocity : IsAwake ? Rigid.Velocity.ToNumerics() : Vector3.Zero;
         set
         {
             _velocity = value;
@@ -138,7 +140,7 @@ public sealed partial class Body : Component
     /// <summary>Angular velocity in radians per second about a world axis; zero while asleep. Setting it wakes the body.</summary>
     public Vector3 AngularVelocity
     {
-        get => Rigid is null ? _angularVelocity : Rigid.IsActive ? Rigid.AngularVelocity.ToNumerics() : Vector3.Zero;
+        get => Rigid is null ? _angularVelocity : IsAwake ? Rigid.AngularVelocity.ToNumerics() : Vector3.Zero;
         set
         {
             _angularVelocity = value;
@@ -149,7 +151,10 @@ public sealed partial class Body : Component
     }
 
     /// <summary>True while the simulation has put the body to sleep (it rests and costs nothing).</summary>
-    public bool IsSleeping => Rigid is not null && !Rigid.IsActive;
+    public bool IsSleeping => Rigid is not null && !IsAwake;
+
+    // A Jitter body brought back from its park wakes only at the next step; a new one is awake at once.
+    private bool IsAwake => Rigid!.IsActive || Unparked;
 
     /// <summary>Centre of mass in the node's local space (set from the colliders at the next sync), metres.</summary>
     public Vector3 CenterOfMass => LocalCenterOfMass;
