@@ -2,6 +2,9 @@ using ArenaBrawl.Desktop;
 
 namespace ArenaBrawl.Tests.Desktop;
 
+// Some of these runs boot the game, whose framework lives in process-wide fields: they must not overlap
+// the other tests that boot it.
+[Collection("Game")]
 public class CommandLineTests
 {
     public static TheoryData<string, LaunchOptions> GoodCommandLines => new()
