@@ -99,8 +99,7 @@ public sealed partial class Body
     internal void PreStep(float dt)
     {
         var rigid = Rigid!;
-        ActiveBeforeStep = rigid.IsActive || Unparked;
-        Unparked = false;
+        ActiveBeforeStep = rigid.IsActive;
         VelocityBeforeStep = rigid.Velocity.ToNumerics();
         if (!_isKinematic)
         {

@@ -28,8 +28,6 @@ public sealed partial class Body : Component
     [NotCopied] internal int Id;
     [NotCopied] internal PhysicsWorld? Physics;
     [NotCopied] internal RigidBody? Rigid;
-    [NotCopied] internal RigidBody? KeptRigid;
-    [NotCopied] internal bool Unparked;
     [NotCopied] internal readonly List<Collider> Attached = new();
     [NotCopied] internal uint SyncedVersion;
     [NotCopied] internal int SyncIndex;
@@ -127,7 +125,7 @@ public sealed partial class Body : Component
     /// <summary>Velocity in m/s, world space; zero while asleep. Setting it wakes the body.</summary>
     public Vector3 Velocity
     {
-        get => Rigid is null ? _velocity : IsAwake ? Rigid.Velocity.ToNumerics() : Vector3.Zero;
+        get => Rigid is null ? _velocity : Rigid.IsActive ? Rigid.Velocity.ToNumerics() : Vector3.Zero;
         set
         {
             _velocity = value;
@@ -140,7 +138,7 @@ public sealed partial class Body : Component
     /// <summary>Angular velocity in radians per second about a world axis; zero while asleep. Setting it wakes the body.</summary>
     public Vector3 AngularVelocity
     {
-        get => Rigid is null ? _angularVelocity : IsAwake ? Rigid.AngularVelocity.ToNumerics() : Vector3.Zero;
+        get => Rigid is null ? _angularVelocity : Rigid.IsActive ? Rigid.AngularVelocity.ToNumerics() : Vector3.Zero;
         set
         {
             _angularVelocity = value;
@@ -151,10 +149,7 @@ public sealed partial class Body : Component
     }
 
     /// <summary>True while the simulation has put the body to sleep (it rests and costs nothing).</summary>
-    public bool IsSleeping => Rigid is not null && !IsAwake;
-
-    // A Jitter body brought back from its park wakes only at the next step; a new one is awake at once.
-    private bool IsAwake => Rigid!.IsActive || Unparked;
+    public bool IsSleeping => Rigid is not null && !Rigid.IsActive;
 
     /// <summary>Centre of mass in the node's local space (set from the colliders at the next sync), metres.</summary>
     public Vector3 CenterOfMass => LocalCenterOfMass;

@@ -1,6 +1,4 @@
 using System.Numerics;
-using Jitter2.Dynamics;
-using Jitter2.LinearMath;
 
 namespace ArenaBrawl.Engine;
 
@@ -89,7 +87,6 @@ public sealed partial class PhysicsWorld
             bool live = b.IsActiveAndEnabled;
             if (live && b.Rigid is null) CreateRigid(b);
             else if (!live && b.Rigid is not null) RemoveRigid(b);
-            else if (!live && b.IsDestroyed) DropKept(b);
             else if (live)
             {
                 MarkSubtreeColliders(b.Object);
@@ -128,15 +125,11 @@ public sealed partial class PhysicsWorld
 
     private void CreateRigid(Body b)
     {
-        b.Unparked = b.KeptRigid is not null;
-        if (!b.Unparked) RigidBodiesMade++;
-        var rigid = b.KeptRigid ?? _jitter.CreateRigidBody();
-        b.KeptRigid = null;
+        var rigid = _jitter.CreateRigidBody();
         rigid.Tag = b;
         b.Rigid = rigid;
         b.LocalCenterOfMass = Vector3.Zero;
         b.PlaceNewRigid();
-        if (b.Unparked) rigid.SetActivationState(true);
         _bodies.Add(b);
         b.Node.PhysicsCarried++;
         _indexesStale = true;
@@ -155,47 +148,12 @@ public sealed partial class PhysicsWorld
             MarkDirty(c);
         }
         b.RememberRigidState();
-        var rigid = b.Rigid!;
-        if (b.IsDestroyed || rigid.Constraints.Count > 0) _jitter.Remove(rigid);
-        else
-        {
-            Park(rigid);
-            b.KeptRigid = rigid;
-        }
+        _jitter.Remove(b.Rigid!);
         b.Rigid = null;
         _bodies.Remove(b);
         b.Node.PhysicsCarried--;
         _indexesStale = true;
         _jointsDirty = true;
-    }
-
-    /// <summary>
-    /// Takes a Jitter body that has lost its shapes out of play without removing it from the world,
-    /// which would spend it for good: still, weightless and put to sleep, it neither moves nor touches
-    /// anything until it is placed again. (Making it static instead costs Jitter an allocation each way.)
-    /// </summary>
-    private static void Park(RigidBody rigid)
-    {
-        rigid.Velocity = JVector.Zero;
-        rigid.AngularVelocity = JVector.Zero;
-        // What gravity gave it in its last step would otherwise still read as this step's once it is back.
-        rigid.Data.DeltaVelocity = JVector.Zero;
-        rigid.Data.DeltaAngularVelocity = JVector.Zero;
-        rigid.AffectedByGravity = false;
-        rigid.SetActivationState(false);
-    }
-
-    /// <summary>Jitter bodies the Jitter world holds, kept ones of switched-off bodies included (diagnostics).</summary>
-    internal int JitterBodyCount => _jitter.RigidBodies.Count;
-
-    /// <summary>Jitter bodies made for bodies so far (diagnostics).</summary>
-    internal int RigidBodiesMade { get; private set; }
-
-    private void DropKept(Body b)
-    {
-        if (b.KeptRigid is null) return;
-        _jitter.Remove(b.KeptRigid);
-        b.KeptRigid = null;
     }
 
     private void QueueMass(Body b)
