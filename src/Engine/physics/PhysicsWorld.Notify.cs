@@ -18,7 +18,7 @@ public sealed partial class PhysicsWorld
         BuildEvents();
         for (int i = 0; i < _events.Count; i++)
         {
-            var e = _events[_eventOrder[i]];
+            var e = _events[i];
             DeliverSide(e, e.A, e.OwnerA, e.B, e.OwnerB);
             DeliverSide(e, e.B, e.OwnerB, e.A, e.OwnerA);
         }

@@ -34,8 +34,6 @@ public sealed partial class PhysicsWorld
     private readonly Dictionary<ulong, Pair> _pairs = new(256);
     private readonly List<ulong> _pairRemovals = new(64);
     private readonly List<PairEvent> _events = new(256);
-    private ulong[] _eventKeys = new ulong[256];
-    private int[] _eventOrder = new int[256];
     private readonly Dictionary<ulong, int> _ignoredBodies = new();
     private readonly HashSet<ulong> _ignoredColliders = new();
 
@@ -137,32 +135,8 @@ public sealed partial class PhysicsWorld
             _pairRemovals.Add(entry.Key);
         }
         foreach (var key in _pairRemovals) _pairs.Remove(key);
-        SortEvents();
-    }
-
-    // By pair, so that every run delivers in one order; a pair's exit before its enter. Bare keys
-    // and indexes are sorted, as a comparison delegate, or moving the events themselves, cost as
-    // much as the rest of the delivery; a pair has at most those two events, side by side then.
-    private void SortEvents()
-    {
-        int count = _events.Count;
-        if (_eventKeys.Length < count)
-        {
-            _eventKeys = new ulong[count * 2];
-            _eventOrder = new int[count * 2];
-        }
-        var keys = _eventKeys.AsSpan(0, count);
-        var order = _eventOrder.AsSpan(0, count);
-        for (int i = 0; i < count; i++)
-        {
-            keys[i] = _events[i].Key;
-            order[i] = i;
-        }
-        keys.Sort(order);
-        for (int i = 1; i < count; i++)
-        {
-            if (keys[i] == keys[i - 1] && _events[order[i]].Kind > _events[order[i - 1]].Kind) (order[i], order[i - 1]) = (order[i - 1], order[i]);
-        }
+        // Exits before enters of the same pair; otherwise by pair, so that every run delivers in one order.
+        CollectionsMarshal.AsSpan(_events).Sort(static (x, y) => x.Key != y.Key ? x.Key.CompareTo(y.Key) : ((int)y.Kind).CompareTo((int)x.Kind));
     }
 
     /// <summary>

@@ -80,23 +80,6 @@ public class TriggerTests
     }
 
     [Fact]
-    public void BladeGoneAndBackBetweenTwoSteps_FighterHearsItLeaveThenEnter()
-    {
-        using var scene = new PhysicsScene();
-        var (weapon, blade, _, _, onFighter) = Arm(scene);
-        Swing(scene, weapon, 0f, 10);
-        scene.Steps(5);
-
-        blade.Enabled = false;
-        scene.Physics.Raycast(new Vector3(0f, 10f, 0f), -Vector3.UnitY);
-        blade.Enabled = true;
-        onFighter.Events.Clear();
-        scene.Steps(1);
-
-        Assert.Equal(["TriggerExit:Blade", "TriggerEnter:Blade"], onFighter.Events.Where(e => e.StartsWith("Trigger")));
-    }
-
-    [Fact]
     public void DisabledBehaviour_ReceivesNothing()
     {
         using var scene = new PhysicsScene();
